@@ -1,0 +1,6 @@
+namespace Housecat.Engine.Audio;
+
+/// <summary>Audio output that plays nothing.</summary>
+public sealed class SilentAudio : IAudioBackend
+{
+}

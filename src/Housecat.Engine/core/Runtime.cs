@@ -1,0 +1,85 @@
+using Housecat.Engine.Audio;
+using Housecat.Engine.Cutscenes;
+using Housecat.Engine.Input;
+using Housecat.Engine.Physics;
+using Housecat.Engine.Services;
+using Housecat.Engine.Tweening;
+using Housecat.Engine.UI;
+
+namespace Housecat.Engine;
+
+/// <summary>
+/// All engine state of one running game: clock, objects, scenes, preferences, physics, input, UI,
+/// tweens, cutscenes and services. The static facades (<see cref="Time"/>, <see cref="Prefs"/>,
+/// <see cref="SceneManager"/>, ...) read <see cref="Current"/>, so a test builds a fresh runtime and
+/// nothing leaks from the previous one.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    [ThreadStatic]
+    private static Runtime? current;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        Options = options ?? new RuntimeOptions();
+        current = this;
+        Logger = new Logger(Options.DataDirectory, Options.LogToStandardError);
+        Random = new GameRandom(Options.Seed);
+        Prefs = Options.DataDirectory is null ? PrefStore.InMemory() : PrefStore.Open(Options.DataDirectory, Logger);
+        Scenes = new SceneLoader(this);
+        Physics = new PhysicsWorld(this);
+        Input = new InputState();
+        Ui = new UiSystem(this);
+        Tweens = new TweenSystem(this);
+        Cutscenes = new CutsceneSystem(this);
+        Audio = Options.Audio ?? new SilentAudio();
+        Services = new ServiceSet(this);
+    }
+
+    /// <summary>The runtime of the calling thread (the game thread).</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running on this thread.");
+
+    public static bool HasCurrent => current is not null;
+
+    public RuntimeOptions Options { get; }
+
+    public Clock Clock { get; } = new();
+
+    public Logger Logger { get; }
+
+    public GameRandom Random { get; }
+
+    public PrefStore Prefs { get; }
+
+    public SceneLoader Scenes { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public InputState Input { get; }
+
+    public UiSystem Ui { get; }
+
+    public TweenSystem Tweens { get; }
+
+    public CutsceneSystem Cutscenes { get; }
+
+    public IAudioBackend Audio { get; set; }
+
+    public ServiceSet Services { get; }
+
+    /// <summary>Makes this runtime the current one of the calling thread again.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Flushes the preferences and ends the services; call once at exit.</summary>
+    public void Dispose()
+    {
+        Prefs.Flush();
+        Services.Dispose();
+        Physics.Dispose();
+        Logger.Dispose();
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+}
