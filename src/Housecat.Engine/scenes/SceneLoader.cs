@@ -99,6 +99,7 @@ public sealed class SceneLoader
             }
         }
 
+        runtime.Render = new Rendering.RenderSettings();
         ActiveSceneName = load.SceneName;
         builders[load.SceneName]();
         load.Progress = 1f;
