@@ -16,8 +16,13 @@ public sealed class PrefStore
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly string? path;
+    private readonly Logger? log;
 
-    private PrefStore(string? path) => this.path = path;
+    private PrefStore(string? path, Logger? log)
+    {
+        this.path = path;
+        this.log = log;
+    }
 
     public bool IsDirty { get; private set; }
 
@@ -27,14 +32,14 @@ public sealed class PrefStore
     /// <summary>Set by tests to simulate a crash between writing the temporary file and renaming it.</summary>
     internal Action? BeforeRename { get; set; }
 
-    public static PrefStore InMemory() => new(null);
+    public static PrefStore InMemory() => new(null, null);
 
     /// <summary>Opens the store of a data directory. A missing file is a first run; a corrupt one is set aside.</summary>
     public static PrefStore Open(string dataDirectory, Logger log)
     {
         Directory.CreateDirectory(dataDirectory);
-        var store = new PrefStore(Path.Combine(dataDirectory, FileName));
-        store.Load(log);
+        var store = new PrefStore(Path.Combine(dataDirectory, FileName), log);
+        store.Load();
         return store;
     }
 
@@ -104,7 +109,7 @@ public sealed class PrefStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not save preferences to {path}: {e.Message}");
+            log?.Warning($"Could not save preferences to {path}: {e.Message}");
         }
     }
 
@@ -136,7 +141,7 @@ public sealed class PrefStore
         return new JsonObject { ["version"] = 1, ["values"] = root };
     }
 
-    private void Load(Logger log)
+    private void Load()
     {
         if (path is null || !File.Exists(path))
         {
@@ -180,7 +185,7 @@ public sealed class PrefStore
                 // Keeping defaults matters more than moving the file; it is reported below either way.
             }
 
-            log.Warning($"Preferences file {path} could not be read ({e.Message}); kept it as {aside} and started from defaults.");
+            log?.Warning($"Preferences file {path} could not be read ({e.Message}); kept it as {aside} and started from defaults.");
         }
     }
 }
