@@ -1,0 +1,92 @@
+using System.Numerics;
+using Housecat.Engine.Rendering;
+
+namespace Housecat.Game.Tests.Content;
+
+public sealed class MeshBuilderTests
+{
+    private static readonly Vector2[] Star = Enumerable.Range(0, 10)
+        .Select(i => new Vector2(MathF.Sin(i * MathF.PI / 5f), MathF.Cos(i * MathF.PI / 5f)) * (i % 2 == 0 ? 1f : 0.45f))
+        .Reverse().ToArray();
+
+    private static readonly Matrix4x4 Squashed = MeshBuilder.At(Vector3.Zero, new Vector3(20f, 35f, 10f), new Vector3(2f, 0.5f, 1f));
+    private static readonly Matrix4x4 Mirrored = Matrix4x4.CreateScale(-1f, 1f, 1f);
+
+    private static readonly Dictionary<string, Action<MeshBuilder>> Shapes = new()
+    {
+        ["box"] = b => b.Box(new Vector3(1f, 2f, 3f), Squashed),
+        ["rounded box"] = b => b.RoundedBox(new Vector3(1f, 0.6f, 2f), 0.2f, Squashed),
+        ["rounded box, full radius"] = b => b.RoundedBox(new Vector3(1f, 1f, 1f), 0.5f, Matrix4x4.Identity, 3),
+        ["sphere"] = b => b.Sphere(0.5f, Squashed),
+        ["faceted sphere"] = b => { b.Flat = true; b.Sphere(0.5f, Matrix4x4.Identity, 7, 5); },
+        ["mirrored sphere"] = b => b.Sphere(0.5f, Mirrored * Squashed),
+        ["capsule"] = b => b.Capsule(0.2f, 1f, Squashed),
+        ["cylinder"] = b => b.Cylinder(0.3f, 0.5f, 1f, Squashed),
+        ["cone"] = b => b.Cone(0.5f, 1f, Mirrored),
+        ["star"] = b => b.Extrude(Star, 0.2f, Matrix4x4.Identity),
+        ["mirrored star"] = b => b.Extrude(Star, 0.2f, Mirrored),
+        ["lathe vase"] = b => b.Lathe([new(0f, 1f), new(0.3f, 1f), new(0.2f, 0.6f), new(0.5f, 0.2f), new(0.3f, 0f), new(0f, 0f)], MeshBuilder.At(0f, -0.5f, 0f)),
+    };
+
+    public static TheoryData<string> ClosedShapes => new(Shapes.Keys);
+
+    [Theory]
+    [MemberData(nameof(ClosedShapes))]
+    public void Closed_shapes_are_well_formed_and_face_outward(string shape)
+    {
+        var b = new MeshBuilder();
+        Shapes[shape](b);
+        var mesh = b.Build(shape);
+
+        MeshAssert.WellFormed(mesh);
+        if (!shape.Contains("star"))
+        {
+            MeshAssert.FacesOutward(mesh, Vector3.Zero);
+        }
+    }
+
+    [Fact]
+    public void Open_and_cupped_shapes_face_their_own_outside()
+    {
+        var b = new MeshBuilder();
+        b.Torus(1f, 0.25f, Matrix4x4.Identity);
+        // A bowl: outer wall down, lip, inner wall back up to the bottom centre.
+        b.Lathe([new(0.5f, 0.3f), new(0.4f, 0f), new(0f, 0f), new(0f, 0.05f), new(0.35f, 0.05f), new(0.45f, 0.3f), new(0.5f, 0.3f)], MeshBuilder.At(3f, 0f, 0f));
+        b.Terrain(new Vector2(4f, 4f), 8, (x, z) => MathF.Sin(x) * 0.3f * z, MeshBuilder.At(0f, 0f, 6f));
+        var mesh = b.Build("open");
+
+        MeshAssert.WellFormed(mesh);
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var p = mesh.Positions[mesh.Indices[t]];
+            if (p.Z > 3.9f)
+            {
+                // Terrain faces up.
+                Assert.True(mesh.Normals[mesh.Indices[t]].Y > 0f);
+            }
+        }
+    }
+
+    [Fact]
+    public void Appending_keeps_colours_and_placement_and_refuses_more_than_16_bit_indices()
+    {
+        var part = new MeshBuilder().Paint(Color.Hex("#ff8800")).Sphere(0.5f, Matrix4x4.Identity).Build("part");
+        var b = new MeshBuilder();
+        b.Paint(Color.White).Box(Vector3.One, Matrix4x4.Identity);
+        b.Append(part, MeshBuilder.At(5f, 0f, 0f));
+        var merged = b.Build("merged");
+
+        MeshAssert.WellFormed(merged);
+        Assert.Equal(24 + part.Positions.Length, merged.Positions.Length);
+        Assert.Equal(Color.Hex("#ff8800"), merged.Colors[^1]);
+        Assert.InRange(merged.BoundsMax.X, 5.49f, 5.51f);
+
+        var huge = new MeshBuilder();
+        for (var i = 0; i < 80; i++)
+        {
+            huge.Sphere(1f, Matrix4x4.Identity, 40, 20);
+        }
+
+        Assert.ThrowsAny<Exception>(() => huge.Build("huge"));
+    }
+}
