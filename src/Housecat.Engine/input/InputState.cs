@@ -1,13 +1,106 @@
 namespace Housecat.Engine.Input;
 
-/// <summary>The runtime's input for the current frame.</summary>
+/// <summary>
+/// The runtime's input for the current frame: the snapshot, the smoothed keyboard axes, the on-screen
+/// virtual axes and the action bindings. <see cref="Begin"/> runs first thing in every frame.
+/// </summary>
 public sealed class InputState
 {
+    // A keyboard axis ramps towards its target at this rate per second and falls back at the same rate,
+    // jumping to 0 first when the player reverses, as game axes usually do.
+    internal const float AxisSensitivity = 3f;
+    internal const float StickDeadZone = 0.2f;
+    internal const float MouseSensitivity = 0.1f;
+
+    private readonly Dictionary<string, float> virtualAxes = new();
+    private readonly HashSet<string> warnedAxes = new();
+    private float horizontal;
+    private float vertical;
+
     public InputSnapshot Snapshot { get; private set; } = InputSnapshot.Empty;
 
+    public Bindings Bindings { get; } = new();
+
+    /// <summary>Called by the frame loop before anything reads input; smooths the keyboard axes over real time.</summary>
     internal void Begin(InputSnapshot snapshot, Clock clock)
     {
-        _ = clock;
         Snapshot = snapshot;
+        var dt = clock.UnscaledDeltaTime;
+        horizontal = Smooth(horizontal, KeyAxis(Key.D, Key.Right, Key.A, Key.Left), dt);
+        vertical = Smooth(vertical, KeyAxis(Key.W, Key.Up, Key.S, Key.Down), dt);
     }
+
+    /// <summary>
+    /// "Horizontal"/"Vertical": the smoothed keyboard axis or the left stick, whichever is further from 0;
+    /// "Mouse X"/"Mouse Y": pointer movement this frame (Y up). Unknown names read 0 and warn once.
+    /// </summary>
+    public float GetAxis(string name) => name switch
+    {
+        "Horizontal" => Larger(horizontal, Stick(Snapshot.LeftStick.X)),
+        "Vertical" => Larger(vertical, Stick(Snapshot.LeftStick.Y)),
+        _ => Other(name),
+    };
+
+    /// <summary>Like <see cref="GetAxis"/> without keyboard smoothing: -1, 0 or 1 from keys.</summary>
+    public float GetAxisRaw(string name) => name switch
+    {
+        "Horizontal" => Larger(KeyAxis(Key.D, Key.Right, Key.A, Key.Left), Stick(Snapshot.LeftStick.X)),
+        "Vertical" => Larger(KeyAxis(Key.W, Key.Up, Key.S, Key.Down), Stick(Snapshot.LeftStick.Y)),
+        _ => Other(name),
+    };
+
+    public bool GetKey(Key key) => Snapshot.KeysDown.Contains(key);
+
+    public bool GetKeyDown(Key key) => Snapshot.KeysPressed.Contains(key);
+
+    /// <summary>Sets an on-screen axis (the joystick); values are kept within -1..1.</summary>
+    public void SetVirtualAxis(string name, float value) =>
+        virtualAxes[name] = float.IsNaN(value) ? 0f : MathX.Clamp(value, -1f, 1f);
+
+    public float GetVirtualAxis(string name) => virtualAxes.GetValueOrDefault(name);
+
+    public void ClearVirtualAxes() => virtualAxes.Clear();
+
+    private float Other(string name)
+    {
+        switch (name)
+        {
+            case "Mouse X":
+                return Snapshot.MouseDelta.X * MouseSensitivity;
+            case "Mouse Y":
+                return -Snapshot.MouseDelta.Y * MouseSensitivity;
+            default:
+                if (warnedAxes.Add(name) && Runtime.HasCurrent)
+                {
+                    Runtime.Current.Logger.Warning($"Input axis '{name}' is not defined; it reads 0.");
+                }
+
+                return 0f;
+        }
+    }
+
+    // A key pressed this frame counts even if already released, so a short tap still moves one frame.
+    private float KeyAxis(Key pos1, Key pos2, Key neg1, Key neg2) =>
+        (Held(pos1) || Held(pos2) ? 1f : 0f) - (Held(neg1) || Held(neg2) ? 1f : 0f);
+
+    private bool Held(Key k) => Snapshot.KeysDown.Contains(k) || Snapshot.KeysPressed.Contains(k);
+
+    private static float Smooth(float value, float target, float dt)
+    {
+        if (target == 0f)
+        {
+            return MathX.MoveTowards(value, 0f, AxisSensitivity * dt);
+        }
+
+        if (value != 0f && MathF.Sign(value) != MathF.Sign(target))
+        {
+            value = 0f;
+        }
+
+        return MathX.MoveTowards(value, target, AxisSensitivity * dt);
+    }
+
+    private static float Stick(float v) => MathF.Abs(v) < StickDeadZone || float.IsNaN(v) ? 0f : MathX.Clamp(v, -1f, 1f);
+
+    private static float Larger(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
 }

@@ -1,15 +1,90 @@
+using System.Numerics;
+
 namespace Housecat.Engine.UI;
 
-/// <summary>Pointer routing to canvas elements and the 2D UI trigger boxes.</summary>
-public sealed class UiSystem
+/// <summary>
+/// The runtime's UI: the enabled canvases and their draw order, pointer routing (see
+/// <see cref="ProcessPointer"/>) and the 2D trigger boxes (see <see cref="FixedStep"/>).
+/// </summary>
+public sealed partial class UiSystem
 {
     private readonly Runtime runtime;
+    private readonly List<Canvas> canvases = new();
+    private Vector2 screenSize = Canvas.ReferenceSize;
 
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
 
-    internal void ProcessPointer() => _ = runtime;
-
-    internal void FixedStep()
+    /// <summary>The window's size in pixels (at least 1×1); the front end keeps it current.</summary>
+    public Vector2 ScreenSize
     {
+        get => screenSize;
+        set => screenSize = new Vector2(Sane(value.X), Sane(value.Y));
     }
+
+    /// <summary>Every graphic to draw this frame, back to front: canvases by sort order, each in hierarchy order.</summary>
+    public void CollectDrawOrder(List<Graphic> into)
+    {
+        foreach (var canvas in SortedCanvases())
+        {
+            Collect(canvas.SceneObject, into, isRoot: true);
+        }
+    }
+
+    /// <summary>The topmost graphic at a screen point that takes the pointer, or null.</summary>
+    public Graphic? Raycast(Vector2 screen)
+    {
+        var list = new List<Graphic>();
+        CollectDrawOrder(list);
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var g = list[i];
+            if (g.RaycastTarget && g.RectTransform.ScreenRect.Contains(screen) && PanelGroup.Combined(g.SceneObject).BlocksPointer)
+            {
+                return g;
+            }
+        }
+
+        return null;
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        if (!canvases.Contains(canvas))
+        {
+            canvases.Add(canvas);
+        }
+    }
+
+    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    private List<Canvas> SortedCanvases()
+    {
+        // A stable sort keeps canvases of equal order in the order they were enabled.
+        var sorted = canvases.Where(static c => c.IsActiveAndEnabled).ToList();
+        return sorted.OrderBy(static c => c.SortOrder).ToList();
+    }
+
+    private static void Collect(SceneObject obj, List<Graphic> into, bool isRoot)
+    {
+        // A nested canvas draws with its own sort order, not inside its parent's.
+        if (!obj.ActiveInHierarchy || (!isRoot && obj.GetComponent<Canvas>() is { Enabled: true }))
+        {
+            return;
+        }
+
+        foreach (var c in obj.Components)
+        {
+            if (c is Graphic { IsAlive: true, Enabled: true } g)
+            {
+                into.Add(g);
+            }
+        }
+
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            Collect(obj.Transform.GetChild(i).SceneObject, into, isRoot: false);
+        }
+    }
+
+    private static float Sane(float v) => float.IsFinite(v) && v >= 1f ? v : 1f;
 }
