@@ -1,0 +1,14 @@
+namespace Housecat.Engine.Services;
+
+/// <summary>Speech for tests: keeps what was asked instead of speaking.</summary>
+public sealed class RecordingSpeech : ISpeech
+{
+    public List<(string Text, string Voice)> Spoken { get; } = new();
+
+    public int Stops { get; private set; }
+
+    public void Speak(string text, string voiceName, float rate = 1f, float pitch = 1f, float volume = 1f) =>
+        Spoken.Add((text, voiceName));
+
+    public void Stop() => Stops++;
+}

@@ -1,0 +1,91 @@
+using Housecat.Engine;
+
+namespace Housecat;
+
+/// <summary>Names for the most used preference keys; each property goes straight to the store.</summary>
+public static class PlayerPrefsManager
+{
+    /// <summary>"Career", "Adventure" or "FreeMode"; empty before a mode was chosen.</summary>
+    public static string ModePref
+    {
+        get => Prefs.GetString("ModePref");
+        set => Prefs.SetString("ModePref", value);
+    }
+
+    /// <summary>Activity number of the level to play: 0-4 Career, 5-9 Adventure, 10 free mode.</summary>
+    public static int ActivityPref
+    {
+        get => Prefs.GetInt("Activity");
+        set => Prefs.SetInt("Activity", value);
+    }
+
+    /// <summary>Highest Career level button that may be played.</summary>
+    public static int UnlockedActivityPref
+    {
+        get => Prefs.GetInt("UnlockedLevel");
+        set => Prefs.SetInt("UnlockedLevel", value);
+    }
+
+    /// <summary>Highest Adventure level button that may be played (0 is activity 5).</summary>
+    public static int UnlockedAdventureActivityPref
+    {
+        get => Prefs.GetInt("UnlockedAdventureLevel");
+        set => Prefs.SetInt("UnlockedAdventureLevel", value);
+    }
+
+    /// <summary>Music switch: 0 on, 1 off; other values leave music and buttons alone.</summary>
+    public static int SoundPref
+    {
+        get => Prefs.GetInt("sound");
+        set => Prefs.SetInt("sound", value);
+    }
+
+    public static int CashPref
+    {
+        get => Prefs.GetInt("Cash", 0);
+        set => Prefs.SetInt("Cash", value);
+    }
+
+    /// <summary>Index of the chosen cat coat.</summary>
+    public static int CharacterPref
+    {
+        get => Prefs.GetInt("CurrentCharacter");
+        set => Prefs.SetInt("CurrentCharacter", value);
+    }
+
+    public static int catHouse
+    {
+        get => Prefs.GetInt("catHouse");
+        set => Prefs.SetInt("catHouse", value);
+    }
+
+    public static int HatPref
+    {
+        get => Prefs.GetInt("hatpref");
+        set => Prefs.SetInt("hatpref", value);
+    }
+
+    public static int GlassesPref
+    {
+        get => Prefs.GetInt("glassespref");
+        set => Prefs.SetInt("glassespref", value);
+    }
+
+    public static int BowTiePref
+    {
+        get => Prefs.GetInt("bowtiepref");
+        set => Prefs.SetInt("bowtiepref", value);
+    }
+
+    public static int ShoesPref
+    {
+        get => Prefs.GetInt("shoespref");
+        set => Prefs.SetInt("shoespref", value);
+    }
+
+    public static string EnvPref
+    {
+        get => Prefs.GetString("CurrentEnv");
+        set => Prefs.SetString("CurrentEnv", value);
+    }
+}
