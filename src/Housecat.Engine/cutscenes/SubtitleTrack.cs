@@ -1,0 +1,23 @@
+namespace Housecat.Engine.Cutscenes;
+
+/// <summary>Text lines over time spans; the player shows the line whose span holds the current time.</summary>
+public sealed class SubtitleTrack(params SubtitleLine[] lines) : CutsceneTrack
+{
+    public IReadOnlyList<SubtitleLine> Lines { get; } = lines;
+
+    public string? LineAt(float time)
+    {
+        foreach (var line in Lines)
+        {
+            if (time >= line.Start && time < line.End)
+            {
+                return line.Text;
+            }
+        }
+
+        return null;
+    }
+
+    internal override void Evaluate(CutscenePlayback playback, float previous, float time, bool seeking) =>
+        playback.Subtitle ??= LineAt(time);
+}
