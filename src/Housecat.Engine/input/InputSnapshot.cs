@@ -9,11 +9,12 @@ namespace Housecat.Engine.Input;
 /// </summary>
 public sealed class InputSnapshot
 {
-    /// <summary>No keys, no buttons, no pointer.</summary>
-    public static readonly InputSnapshot Empty = new();
-
+    // Declared before Empty: static fields initialise in order and Empty needs these.
     private static readonly IReadOnlySet<Key> NoKeys = new HashSet<Key>();
     private static readonly IReadOnlySet<GamepadButton> NoButtons = new HashSet<GamepadButton>();
+
+    /// <summary>No keys, no buttons, no pointer.</summary>
+    public static readonly InputSnapshot Empty = new();
 
     /// <summary>Keys held at the moment of sampling.</summary>
     public IReadOnlySet<Key> KeysDown { get; init; } = NoKeys;
