@@ -44,6 +44,9 @@ public sealed class RectTransform : Component
     /// <summary>The element's rect on the screen in pixels.</summary>
     public UiRect ScreenRect => Rect * ScaleFactor;
 
+    /// <summary>Screen pixels per reference unit inside this element (canvas scale times the scales above), for font sizes and corner radii.</summary>
+    public Vector2 PixelsPerUnit => Vector2.Abs(Compute().Scale) * ScaleFactor;
+
     /// <summary>The pivot in screen pixels; setting it moves the anchored position to put the pivot there.</summary>
     public Vector2 Position
     {

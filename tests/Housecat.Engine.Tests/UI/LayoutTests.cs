@@ -54,6 +54,7 @@ public sealed class LayoutTests
         Assert.Equal(new UiRect(700f, 400f, 100f, 100f), child.Rect);
         Assert.Equal(466.667f, child.ScreenRect.X, 2);
         Assert.Equal(66.667f, child.ScreenRect.Width, 2);
+        Assert.Equal(4f / 3f, child.PixelsPerUnit.Y, 4);
 
         child.Position = new Vector2(100f, 100f);
         Assert.Equal(100f, child.Position.X, 3);

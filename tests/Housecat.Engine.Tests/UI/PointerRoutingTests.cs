@@ -97,6 +97,7 @@ public sealed class PointerRoutingTests
         ui.Frame(p => p.ReleaseMouse());
 
         Assert.Equal(["down", "begin", "drag", "up", "click", "end"], recorder.Log);
+        Assert.Equal(new Vector2(60f, 0f), recorder.DragTotal);
     }
 
     [Theory]
