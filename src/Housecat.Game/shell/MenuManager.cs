@@ -1,0 +1,67 @@
+using System.Collections;
+using Housecat.Engine;
+using Housecat.Engine.UI;
+
+namespace Housecat;
+
+/// <summary>The main menu's controller: play, the sound switch, the store and privacy links and the in-app panel.</summary>
+public sealed class MenuManager : Behaviour
+{
+    public SceneObject? InAppPanel;
+    public SceneObject? loading;
+    public SceneObject? Cat;
+    public Slider? sliderBar;
+    public Button? AudioButton;
+
+    public void play()
+    {
+        StartRoutine(LoadScene(GameScenes.ModeSelection));
+        Guarded.Run(AddsCalling.Remove_All_Banners);
+    }
+
+    public void moreGames() => Platform.Links.Open(AddIds.DeveloperPageURL);
+
+    public void rateUs() => Platform.Links.Open(AddIds.StorePagePrefix + Platform.ApplicationIdentifier);
+
+    public void Privacypolicy() => Platform.Links.Open(AddIds.PrivacyPolicyURL);
+
+    /// <summary>Shows the in-app panel for 2.7 seconds.</summary>
+    public void InAppFunction()
+    {
+        InAppPanel!.SetActive(true);
+        Invoke(nameof(CloseInAppPanel), 2.7f);
+    }
+
+    public void AudioButtonFunction()
+    {
+        soundHandler.instSound!.playStop();
+        SoundStartCheck();
+    }
+
+    public void SoundStartCheck() => soundHandler.ShowState(AudioButton);
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+        SoundStartCheck();
+        soundHandler.instSound!.MainMenuSoundPlay();
+        Guarded.Run(() =>
+        {
+            BannerAdScript.InitBannerBottomLeft();
+            BannerAdScript.InitBannerBottomRight();
+            BannerAdScript.InitBannerTopLeft();
+            BannerAdScript.InitBannerTopRight();
+            Analytics.instance!.LogEvent("MainMenu");
+        });
+    }
+
+    private void CloseInAppPanel() => InAppPanel!.SetActive(false);
+
+    private IEnumerator LoadScene(string scene)
+    {
+        Cat!.SetActive(false);
+        loading!.SetActive(true);
+        yield return Wait.Seconds(3.8f);
+        yield return SceneLoading.LoadWithBar(scene, sliderBar);
+    }
+}
