@@ -55,6 +55,14 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>A capsule whose two cap centres sit at <paramref name="from"/> and <paramref name="to"/>.</summary>
+    public MeshBuilder Bone(Vector3 from, Vector3 to, float radius, int slices = 8, int capStacks = 2) =>
+        Capsule(radius, Vector3.Distance(from, to) + (2f * radius), ModelKit.Along(from, to), slices, capStacks);
+
+    /// <summary>A closed cylinder from one point to another.</summary>
+    public MeshBuilder Rod(Vector3 from, Vector3 to, float radius, int slices = 8) =>
+        Cylinder(radius, radius, Vector3.Distance(from, to), ModelKit.Along(from, to), slices);
+
     public MeshBuilder Sphere(float radius, Matrix4x4 placement, int slices = 12, int stacks = 8)
     {
         var profile = new Vector2[stacks + 1];
