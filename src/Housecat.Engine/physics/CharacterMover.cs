@@ -167,7 +167,8 @@ public sealed class CharacterMover : Behaviour
             pos += dir * travel;
             var rest = dir * (distance - travel);
 
-            var walkable = Walkable(normal, point, pos);
+            // Edges count as ground only when landing; walking into one is a matter for the step.
+            var walkable = acrossPass ? normal.Y >= cosLimit : Walkable(normal, point, pos);
             flags |= walkable ? CollisionFlags.Below : normal.Y < -0.3f ? CollisionFlags.Above : CollisionFlags.Sides;
             if (!acrossPass && walkable && dir.Y < 0f)
             {
@@ -210,8 +211,9 @@ public sealed class CharacterMover : Behaviour
 
         var flags = CollisionFlags.None;
         var p = Slide(from + (Vector3.UnitY * up), across, true, ref flags);
+        var feet = from.Y - half - radius;
         if (!Sweep(p, -Vector3.UnitY, up + (2f * skin), out var down, out var normal, out var point) || down <= 0f ||
-            !Walkable(normal, point, p))
+            point.Y - feet > StepOffset || !Walkable(normal, point, p))
         {
             return false;
         }
@@ -223,7 +225,7 @@ public sealed class CharacterMover : Behaviour
 
     /// <summary>
     /// Ground the capsule may stand on. An edge under the capsule reports a slanted normal from its
-    /// corner, so the surface just inside the edge decides.
+    /// corner, so the surface on either side of the edge decides.
     /// </summary>
     private bool Walkable(Vector3 normal, Vector3 point, Vector3 capsule)
     {
@@ -237,11 +239,15 @@ public sealed class CharacterMover : Behaviour
             return false;
         }
 
-        var inward = new Vector3(capsule.X - point.X, 0f, capsule.Z - point.Z);
-        inward = inward.LengthSquared() > 1e-12f ? Vector3.Normalize(inward) * 0.02f : Vector3.Zero;
-        JVector origin = point + inward + new Vector3(0f, 0.05f, 0f);
-        return tree.RayCast(origin, -JVector.UnitY, 0.1f, raySolid, null, out _, out var surface, out _) &&
-               surface.Y >= cosLimit;
+        var side = new Vector3(capsule.X - point.X, 0f, capsule.Z - point.Z);
+        side = side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) * 0.02f : Vector3.Zero;
+        return FlatBelow(point + side) || FlatBelow(point - side);
+    }
+
+    private bool FlatBelow(Vector3 point)
+    {
+        JVector origin = point + new Vector3(0f, 0.05f, 0f);
+        return tree.RayCast(origin, -JVector.UnitY, 0.1f, raySolid, null, out _, out var surface, out _) && surface.Y >= cosLimit;
     }
 
     /// <summary>The capsule swept from <paramref name="pos"/>; the normal points out of the obstacle (zero when starting inside).</summary>
@@ -259,7 +265,8 @@ public sealed class CharacterMover : Behaviour
 
     private void PushOut(ref Vector3 pos)
     {
-        var capsule = SupportPrimitives.CreateCapsule(radius, half);
+        // Anything within one skin counts, so every sweep afterwards starts clear of what we touch.
+        var capsule = SupportPrimitives.CreateCapsule(radius + skin, half);
         var q = JQuaternion.Identity;
         var extent = new Vector3(radius + skin, half + radius + skin, radius + skin);
         for (var pass = 0; pass < 4; pass++)
@@ -281,10 +288,10 @@ public sealed class CharacterMover : Behaviour
                 var position = body.Position;
                 JVector p = pos;
                 if (NarrowPhase.MprEpa(in capsule, in shape, in q, in orientation, in p, in position,
-                        out _, out _, out var n, out var depth, 0.01f) && depth > 1e-5f)
+                        out _, out _, out var n, out var depth, 0.01f))
                 {
                     // The normal separates the obstacle from the capsule: move the capsule the other way.
-                    pos -= (Vector3)n * (depth + skin);
+                    pos -= (Vector3)n * (depth + 1e-4f);
                     moved = true;
                 }
             }
