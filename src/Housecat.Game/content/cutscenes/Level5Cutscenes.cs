@@ -1,0 +1,14 @@
+using Housecat.Engine.Cutscenes;
+
+namespace Housecat;
+
+/// <summary>The cutscenes of level 5, in their list order; establishing shots until the level is authored.</summary>
+public static class Level5Cutscenes
+{
+    public static IEnumerable<CutsceneAsset> Build() =>
+    [
+        EstablishingShot.Build(Cutscene.Level5StartTimeLine, ShotPlaces.House, 10f, 160f, 120f, "Night falls. Something squeaks in the dark..."),
+        EstablishingShot.Build(Cutscene.Level5ConvoTimeLine, ShotPlaces.Kitchen, 6f, 90f, 50f, "Rats! Chase them out of the house."),
+        EstablishingShot.Build(Cutscene.Level5EndTimeLine, ShotPlaces.House, 10f, 20f, -20f, "The house is quiet again."),
+    ];
+}
