@@ -20,6 +20,9 @@ public static class Physics
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers, bool hitTriggers = false) =>
         W.Raycast(origin, direction, maxDistance, out hit, layerMask, hitTriggers);
 
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = false) =>
+        W.Raycast(origin, direction, maxDistance, out hit, layerMask, hitTriggers);
+
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
         W.Raycast(origin, direction, maxDistance, out _, layerMask, false);
 

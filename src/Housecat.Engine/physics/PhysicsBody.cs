@@ -62,6 +62,16 @@ internal sealed class PhysicsBody
         Version = Transform.Version;
     }
 
+    /// <summary>Switches between dynamic and kinematic from rest, dropping any pending kinematic move.</summary>
+    public void SetMotion(MotionType motion)
+    {
+        hasTarget = false;
+        Body.MotionType = motion;
+        Body.Velocity = JVector.Zero;
+        Body.AngularVelocity = JVector.Zero;
+        Body.SetActivationState(true);
+    }
+
     /// <summary>Asks the next step to carry a kinematic body to this pose.</summary>
     public void DriveTo(Vector3 position, Quaternion rotation)
     {

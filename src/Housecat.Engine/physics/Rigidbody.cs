@@ -53,13 +53,7 @@ public sealed class Rigidbody : Behaviour
             }
 
             isKinematic = value;
-            if (J is { } j)
-            {
-                j.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
-                j.Velocity = JVector.Zero;
-                j.AngularVelocity = JVector.Zero;
-                j.SetActivationState(true);
-            }
+            Body?.SetMotion(value ? MotionType.Kinematic : MotionType.Dynamic);
         }
     }
 
