@@ -1,0 +1,233 @@
+using System.Numerics;
+using Housecat.Engine;
+using Housecat.Engine.Animation;
+using Housecat.Engine.Audio;
+using Housecat.Engine.Input;
+using Housecat.Engine.Physics;
+
+namespace Housecat;
+
+/// <summary>
+/// The cat's own mover: tank controls (turn with the horizontal axis, walk with the vertical one), a
+/// run flag, a jump, eating the fruit in <see cref="FruitCol"/>, and the reactions to food corners,
+/// water and cars. Walking changes the position directly; the rigid body only carries gravity and
+/// jumps, and the world gravity is pressed hard down whenever the cat is not walking forward.
+/// </summary>
+public sealed class Controller : Behaviour
+{
+    private const float GroundProbe = 0.15f;
+    private const float FruitRespawnSeconds = 15f;
+
+    public static Controller? instance;
+
+    public float inputDelay = 0.1f;
+    public float forwardValue = 12f;
+    public float rotateValue = 100f;
+    public Animator? anim;
+    public Quaternion targetRotation;
+    public Rigidbody? rBody;
+    public float forwardInput;
+    public float turnInput;
+    public bool MobileControls;
+    public bool run;
+    public Collider? housecolinfo;
+    public Collider? FruitCol;
+    public AudioClip? Pickclip;
+
+    public Quaternion TargetRotation => targetRotation;
+
+    public void Jump()
+    {
+        if (Grounded() || (run && anim?.GetBool("IsJumping") != true))
+        {
+            anim?.SetBool("IsJumping", true);
+            if (rBody is not null)
+            {
+                rBody.Velocity = new Vector3(0f, 5f, 0f);
+            }
+        }
+    }
+
+    public void RunState(bool runstate) => run = runstate;
+
+    public void OnEatFun()
+    {
+        if (GetComponent<AudioSource>() is { } source)
+        {
+            source.Clip = Pickclip;
+            source.Play();
+        }
+
+        FruitCol?.SceneObject.SetActive(false);
+        Invoke(nameof(HealthAnimFalse), 1f);
+        Invoke(nameof(ReSpawnFruits), FruitRespawnSeconds);
+    }
+
+    /// <summary>Puts the eaten fruit back where it lay, so the bowl is never empty for long.</summary>
+    public void ReSpawnFruits() => FruitCol?.SceneObject.SetActive(true);
+
+    public void HealthAnimFalse() => GameManager.Instance!.player?.GetComponent<Animator>()?.SetBool("IsEating", false);
+
+    public void OnGameOver()
+    {
+        var manager = GameManager.Instance;
+        manager.StartRoutine(manager.GameOverAds(1f));
+        SceneObject.Destroy(SceneObject);
+    }
+
+    public void OnLevelCompleteFun()
+    {
+    }
+
+    protected override void Start()
+    {
+        instance = this;
+        anim = GetComponent<Animator>();
+        targetRotation = Transform.Rotation;
+        rBody = GetComponent<Rigidbody>();
+        if (rBody is null)
+        {
+            Log.Error("Character needs a Rigidbody.");
+        }
+
+        forwardInput = 0f;
+        turnInput = 0f;
+    }
+
+    protected override void Update()
+    {
+        ReadInput();
+        if (forwardInput != 0f || turnInput != 0f)
+        {
+            targetRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, rotateValue * turnInput * Time.DeltaTime * MathX.Deg2Rad);
+            Transform.Rotation = targetRotation;
+            return;
+        }
+
+        HoldOrFall();
+        anim?.SetBool("IsWalking", false);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (forwardInput != 0f || turnInput != 0f)
+        {
+            if (MathF.Abs(forwardInput) > inputDelay)
+            {
+                Transform.Position += Transform.Forward * (forwardInput * forwardValue * Time.DeltaTime);
+            }
+            else
+            {
+                HoldOrFall();
+            }
+        }
+        else
+        {
+            HoldOrFall();
+            anim?.SetBool("IsWalking", false);
+        }
+
+        Animate(forwardInput, turnInput);
+    }
+
+    protected override void OnCollisionEnter(Collision collision) => anim?.SetBool("IsJumping", false);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        switch (other.Tag)
+        {
+            case "foodCorner":
+                housecolinfo = other;
+                if (GameManager.Instance!.currentLevel == 0)
+                {
+                    // The first level has its own breakfast: the corner goes at once.
+                    other.SceneObject.SetActive(false);
+                    SceneObject.Destroy(other.SceneObject);
+                }
+
+                break;
+            case "water":
+                Invoke(nameof(OnGameOver), 0.5f);
+                break;
+            case "cars":
+                Invoke(nameof(HealthAnimFalse), 1.2f);
+                if (GameManager.Instance!.PlayerFill is { } health && health.FillAmount <= 0f)
+                {
+                    Invoke(nameof(OnGameOver), 1f);
+                }
+
+                break;
+        }
+    }
+
+    private void ReadInput()
+    {
+        if (MobileControls)
+        {
+            turnInput = VirtualAxes.Get("Horizontal");
+            forwardInput = VirtualAxes.Get("Vertical");
+        }
+        else
+        {
+            // The desktop also has the on-screen joystick; it counts whenever the keys and stick are idle.
+            forwardInput = Or(Input.GetAxis("Vertical"), VirtualAxes.Get("Vertical"));
+            turnInput = Or(Input.GetAxis("Horizontal"), VirtualAxes.Get("Horizontal"));
+        }
+    }
+
+    private static float Or(float device, float onScreen) => device != 0f ? device : onScreen;
+
+    // The cat's own collider never counts as ground; it sits on a layer of its own in the scenes.
+    private bool Grounded() => Physics.Raycast(Transform.Position, -Vector3.UnitY, GroundProbe, out _,
+        SceneObject.Layer == 0 ? Physics.AllLayers : ~(1 << SceneObject.Layer));
+
+    /// <summary>On the ground the cat stands still; in the air gravity pulls it, whatever its mass.</summary>
+    private void HoldOrFall()
+    {
+        if (rBody is null)
+        {
+            return;
+        }
+
+        if (Grounded())
+        {
+            rBody.Velocity = Vector3.Zero;
+        }
+        else
+        {
+            rBody.AddForce(Physics.Gravity, ForceMode.Acceleration);
+        }
+    }
+
+    private void Animate(float v, float h)
+    {
+        if (v > 0f)
+        {
+            Physics.Gravity = new Vector3(0f, -9.81f, 0f);
+            anim?.SetBool("IsRunning", run);
+            anim?.SetBool("IsWalking", !run);
+            forwardValue = run ? 5f : 2f;
+            anim?.SetBool("IsWalkBack", false);
+        }
+        else if (v < 0f)
+        {
+            run = false;
+            anim?.SetBool("IsWalking", false);
+            anim?.SetBool("IsWalkBack", true);
+            anim?.SetBool("IsJumping", false);
+        }
+        else
+        {
+            anim?.SetBool("IsWalking", false);
+            anim?.SetBool("IsWalkBack", false);
+            anim?.SetBool("IsRunning", false);
+            anim?.SetBool("IsJumping", false);
+            Physics.Gravity = new Vector3(0f, -100f, 0f);
+        }
+
+        if (h != 0f)
+        {
+            anim?.SetBool("IsWalking", true);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Housecat.Engine;
+using Housecat.Engine.Audio;
+using Housecat.Engine.Physics;
+
+namespace Housecat;
+
+/// <summary>Builds the player's cat in the gameplay world, with the third-person package or with its own mover.</summary>
+internal static class Cats
+{
+    /// <summary>The layer of the player's characters; the follow camera and ground probes look past it.</summary>
+    public const int PlayerLayer = 8;
+
+    public const float Radius = 0.13f;
+    public const float Height = 0.36f;
+
+    /// <summary>A cat driven by the third-person package: capsule mover, motor, input and the paw capsule.</summary>
+    public static CatModel Package(Transform? parent, CatCoat coat, Vector3 position, float yaw = 0f)
+    {
+        var cat = Base(parent, coat, position, yaw);
+        var root = cat.Root;
+        var mover = root.AddComponent<CharacterMover>();
+        mover.Radius = Radius;
+        mover.Height = Height;
+        mover.Center = new Vector3(0f, Height / 2f, 0f);
+        mover.StepOffset = 0.27f;
+        root.AddComponent<ThirdPersonCharacter>();
+        var input = root.AddComponent<ThirdPersonInput>();
+        input.caps = Paw(cat);
+        input.CatHand = cat.Paw;
+        return cat;
+    }
+
+    /// <summary>A cat on its own <see cref="Controller"/>: a rigid body kept upright, and a capsule collider.</summary>
+    public static CatModel OwnMover(Transform? parent, CatCoat coat, Vector3 position, float yaw = 0f)
+    {
+        var cat = Base(parent, coat, position, yaw);
+        var root = cat.Root;
+        var body = root.AddComponent<CapsuleCollider>();
+        body.Radius = Radius;
+        body.Height = Height;
+        body.Center = new Vector3(0f, Height / 2f, 0f);
+        var rb = root.AddComponent<Rigidbody>();
+        rb.Mass = 4f;
+        rb.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
+        var controller = root.AddComponent<Controller>();
+        controller.rotateValue = 140f;
+        Paw(cat);
+        return cat;
+    }
+
+    private static CatModel Base(Transform? parent, CatCoat coat, Vector3 position, float yaw)
+    {
+        var cat = CatModel.Build(parent, coat, "Cat");
+        var root = cat.Root;
+        root.Tag = "Player";
+        root.Layer = PlayerLayer;
+        root.Transform.Position = position;
+        root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        root.AddComponent<AudioSource>().PlayOnAwake = false;
+        return cat;
+    }
+
+    // The strike collider on the paw: switched on only while a blow lands.
+    private static CapsuleCollider Paw(CatModel cat)
+    {
+        cat.Paw.Layer = PlayerLayer;
+        var caps = cat.Paw.AddComponent<CapsuleCollider>();
+        caps.Radius = 0.05f;
+        caps.Height = 0.14f;
+        caps.IsTrigger = true;
+        caps.Enabled = false;
+        return caps;
+    }
+}

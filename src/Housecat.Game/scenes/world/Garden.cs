@@ -1,0 +1,94 @@
+using System.Numerics;
+using Housecat.Engine.Rendering;
+
+namespace Housecat;
+
+/// <summary>The garden round the house: lawn, path to the front door, flower beds, trees, hedges and a fence.</summary>
+internal static class Garden
+{
+    public const float Half = 26f;
+
+    private static readonly Color Trunk = Color.Hex("#8b5a3c");
+    private static readonly Color Leaves = Color.Hex("#4fa35a");
+    private static readonly Color LeavesLight = Color.Hex("#79c05e");
+    private static readonly Color Hedge = Color.Hex("#3f8f4e");
+    private static readonly Color Picket = Color.Hex("#fff6e6");
+    private static readonly Color[] Flowers = [Color.Hex("#ff6b8b"), Color.Hex("#ffd34d"), Color.Hex("#b48cff"), Color.Hex("#ffffff")];
+
+    public static void Build(HouseKit kit)
+    {
+        kit.Surface("grass", Textures.Grass);
+        kit.Surface("garden");
+
+        // Lawn round the house; the house floor covers its own footprint.
+        kit.Builder("grass").Paint(Palette.Grass).Plane(new Vector2(Half * 2f, Half * 2f), MeshBuilder.At(0f, -0.01f, 0f), 0.35f);
+        kit.Solid(new Vector3(0f, -0.1f, 0f), new Vector3(Half * 2f, 0.2f, Half * 2f));
+
+        var g = kit.Builder("garden");
+        // Stepping stones from the front door to the gate.
+        for (var i = 0; i < 9; i++)
+        {
+            g.Paint(Palette.Stone).Cylinder(0.38f, 0.4f, 0.05f, MeshBuilder.At(-3.5f + (MathF.Sin(i * 0.7f) * 0.3f), 0.015f, -6.8f - (i * 1.1f)), 10);
+        }
+
+        // Flower beds along the front of the house.
+        foreach (var x0 in new[] { -8.6f, 0.5f })
+        {
+            kit.Box("garden", Palette.DarkWood, new Vector3(x0, 0f, -7.4f), new Vector3(x0 + 4f, 0.18f, -6.3f));
+            for (var i = 0; i < 12; i++)
+            {
+                var p = new Vector3(x0 + 0.3f + (i * 0.31f), 0.28f, -6.85f + ((i % 2) * 0.25f));
+                g.Paint(Green(i)).Cylinder(0.015f, 0.015f, 0.2f, MeshBuilder.At(p - new Vector3(0f, 0.1f, 0f)), 5);
+                g.Paint(Flowers[i % Flowers.Length]).Sphere(0.07f, MeshBuilder.At(p + new Vector3(0f, 0.05f, 0f)), 8, 5);
+            }
+        }
+
+        foreach (var (x, z, s) in new[] { (-14f, -12f, 1.2f), (-18f, 4f, 1.5f), (13f, -14f, 1.3f), (17f, 8f, 1.1f), (-6f, 14f, 1.4f), (8f, 15f, 1.0f), (20f, -3f, 1.25f), (-21f, -8f, 1f) })
+        {
+            Tree(kit, new Vector3(x, 0f, z), s);
+        }
+
+        // Hedges either side of the path and a picket fence round the plot, with a gate gap.
+        kit.Box("garden", Hedge, new Vector3(-12f, 0f, -16.5f), new Vector3(-4.6f, 0.9f, -15.7f));
+        kit.Box("garden", Hedge, new Vector3(-2.4f, 0f, -16.5f), new Vector3(6f, 0.9f, -15.7f));
+        Fence(kit, -Half + 1f, Half - 1f);
+        kit.Solid(new Vector3(0f, 1f, -Half), new Vector3(Half * 2f, 2f, 0.4f));
+        kit.Solid(new Vector3(0f, 1f, Half), new Vector3(Half * 2f, 2f, 0.4f));
+        kit.Solid(new Vector3(-Half, 1f, 0f), new Vector3(0.4f, 2f, Half * 2f));
+        kit.Solid(new Vector3(Half, 1f, 0f), new Vector3(0.4f, 2f, Half * 2f));
+    }
+
+    private static Color Green(int i) => i % 2 == 0 ? Leaves : LeavesLight;
+
+    private static void Tree(HouseKit kit, Vector3 at, float s)
+    {
+        var g = kit.Builder("garden");
+        g.Paint(Trunk).Cylinder(0.16f * s, 0.24f * s, 2.2f * s, MeshBuilder.At(at + new Vector3(0f, 1.1f * s, 0f)), 8);
+        g.Paint(Leaves).Sphere(1.3f * s, MeshBuilder.At(at + new Vector3(0f, 2.9f * s, 0f)), 10, 7);
+        g.Paint(LeavesLight).Sphere(0.9f * s, MeshBuilder.At(at + new Vector3(0.6f * s, 3.5f * s, 0.3f * s)), 9, 6);
+        g.Paint(Leaves).Sphere(0.8f * s, MeshBuilder.At(at + new Vector3(-0.7f * s, 2.6f * s, -0.4f * s)), 9, 6);
+        kit.Solid(at + new Vector3(0f, 1.1f * s, 0f), new Vector3(0.45f * s, 2.2f * s, 0.45f * s));
+    }
+
+    private static void Fence(HouseKit kit, float from, float to)
+    {
+        var g = kit.Builder("garden");
+        for (var t = from; t <= to; t += 0.8f)
+        {
+            foreach (var (x, z) in new[] { (t, from), (t, to), (from, t), (to, t) })
+            {
+                if (MathF.Abs(x + 3.5f) < 1.2f && z < 0f && MathF.Abs(z - from) < 0.01f)
+                {
+                    continue; // the gate
+                }
+
+                g.Paint(Picket).Box(new Vector3(0.1f, 0.8f, 0.1f), MeshBuilder.At(x, 0.4f, z));
+            }
+        }
+
+        g.Paint(Picket).Box(new Vector3(to - from, 0.08f, 0.05f), MeshBuilder.At(0f, 0.6f, from));
+        g.Paint(Picket).Box(new Vector3(to - from, 0.08f, 0.05f), MeshBuilder.At(0f, 0.6f, to));
+        g.Paint(Picket).Box(new Vector3(0.05f, 0.08f, to - from), MeshBuilder.At(from, 0.6f, 0f));
+        g.Paint(Picket).Box(new Vector3(0.05f, 0.08f, to - from), MeshBuilder.At(to, 0.6f, 0f));
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Housecat.Engine;
+using Housecat.Engine.Rendering;
+using Housecat.Engine.UI;
+
+namespace Housecat;
+
+/// <summary>The shared world of the gameplay scene: the family home with its garden, warmly lit.</summary>
+public static class World
+{
+    public static WorldPlaces Build(Transform parent)
+    {
+        Light(Runtime.Current.Render);
+        var kit = new HouseKit(parent, "World");
+        var root = kit.Root;
+        House.Build(kit);
+        Furniture.Build(kit);
+        Garden.Build(kit);
+        kit.Finish();
+
+        var buttonUsers = new List<Action<Button>>();
+        HouseDoors(root, buttonUsers);
+        var (fridge, fish) = Kitchen.Fridge(root);
+        buttonUsers.Add(b => fridge.actionbtn = b);
+        var fruit = Kitchen.FruitBowl(root);
+        var corner = Kitchen.FoodCorner(root);
+        var (seat, basket, basketFish) = Kitchen.GrandmaCorner(root);
+
+        return new WorldPlaces
+        {
+            Root = root.SceneObject,
+            CatBed = CatBed(root),
+            KitchenDoorway = Spot(root, "Kitchen doorway", new Vector3(0f, 0f, -2f)),
+            FruitBowl = fruit[0].Transform.Parent!,
+            Fruit = fruit,
+            FoodCorner = corner,
+            Fridge = fridge,
+            FridgeFront = Spot(root, "Fridge front", new Vector3(7.6f, 0f, -4.95f)),
+            FridgeFish = fish,
+            GrandmaSeat = seat,
+            Basket = basket,
+            BasketFish = basketFish,
+            Garden = Spot(root, "Garden", new Vector3(-3.5f, 0f, -10f)),
+            ButtonUsers = buttonUsers,
+        };
+    }
+
+    private static void Light(RenderSettings r)
+    {
+        r.SkyTop = Color.Hex("#6fb4ec");
+        r.SkyHorizon = Color.Hex("#fde7c8");
+        r.Ground = Palette.Grass;
+        r.SunDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
+        r.SunColor = new Color(1f, 0.9f, 0.76f);
+        r.Ambient = new Color(0.58f, 0.52f, 0.47f);
+        r.FogColor = Color.Hex("#f6e6d2");
+        r.FogStart = 30f;
+        r.FogEnd = 120f;
+    }
+
+    private static void HouseDoors(Transform root, List<Action<Button>> buttonUsers)
+    {
+        var front = Doors.Hinged(root, "Front door", new Vector3(House.FrontDoor.Item1, 0f, -6f), Vector3.UnitX, -95f, new Vector3(1.6f, 2f, 2.6f));
+        front.AddComponent<DoorOpenClose>().door = front;
+
+        var kitchen = Doors.Hinged(root, "Kitchen door", new Vector3(0f, 0f, House.KitchenDoor.Item1), Vector3.UnitZ, 95f, new Vector3(2.8f, 2f, 1.6f));
+        kitchen.AddComponent<opencloseDoor>().Door = kitchen;
+
+        var bath = Doors.Hinged(root, "Bathroom door", new Vector3(3f, 0f, House.BathDoor.Item1), Vector3.UnitZ, 95f, new Vector3(0.1f, 0.1f, 0.1f));
+        var inside = Side(bath, "Bathroom door inside", NewDoorController.Door.DoorInside, 0.75f);
+        var outside = Side(bath, "Bathroom door outside", NewDoorController.Door.DoorOutside, -0.75f);
+        inside.newDoorController = outside;
+        outside.newDoorController = inside;
+        buttonUsers.Add(b => inside.ActionBtn = outside.ActionBtn = b);
+
+        Doors.Sliding(root, "Back door", new Vector3(9f, 0f, House.BackDoor.Item1), Vector3.UnitZ, new Vector3(3f, 2f, 1.8f));
+    }
+
+    // One side of the two-sided door: its own volume in front of the doorway, sharing the door's animator.
+    private static NewDoorController Side(SceneObject door, string name, NewDoorController.Door which, float offset)
+    {
+        var side = new SceneObject(name, door.Transform);
+        side.Transform.LocalPosition = new Vector3(offset, 1f, Doors.Width / 2f);
+        var volume = side.AddComponent<Engine.Physics.BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(1.3f, 2f, 1.6f);
+        var controller = side.AddComponent<NewDoorController>();
+        controller.door = which;
+        controller.DoorAnimator = door.GetComponent<Engine.Animation.Animator>();
+        return controller;
+    }
+
+    private static Transform CatBed(Transform root)
+    {
+        var bed = new SceneObject("Cat bed", root);
+        bed.Transform.Position = new Vector3(-7.6f, 0f, -5.2f);
+        var r = bed.AddComponent<MeshRenderer>();
+        r.Static = true;
+        r.Material = new Material("cat bed");
+        r.Mesh = MeshCache.Get("cat.bed", b =>
+        {
+            b.Paint(Color.Hex("#e07a5f")).Torus(0.3f, 0.09f, Matrix4x4.CreateScale(1f, 1.2f, 1f) * Matrix4x4.CreateTranslation(0f, 0.09f, 0f), 20, 8);
+            b.Paint(Color.Hex("#f4f1de")).Cylinder(0.3f, 0.3f, 0.05f, MeshBuilder.At(0f, 0.03f, 0f), 20);
+        });
+        return bed.Transform;
+    }
+
+    private static Transform Spot(Transform root, string name, Vector3 at)
+    {
+        var o = new SceneObject(name, root);
+        o.Transform.Position = at;
+        return o.Transform;
+    }
+}
