@@ -20,12 +20,17 @@ public sealed class NavGrid
     private static readonly (int X, int Z)[] Directions = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
 
     private readonly NavColumnProbe probe;
+    private readonly Func<int>? worldVersion;
     private readonly Dictionary<(int X, int Z), float[]> columns = new();
     private readonly List<float> scratch = new();
+    private int checkedFrame = -1;
+    private int knownVersion;
 
-    public NavGrid(NavColumnProbe probe, float cellSize = 0.5f, float maxClimb = 0.45f)
+    /// <param name="worldVersion">Optional: a value that changes whenever what the probe sees changes; the grid then forgets its columns by itself.</param>
+    public NavGrid(NavColumnProbe probe, float cellSize = 0.5f, float maxClimb = 0.45f, Func<int>? worldVersion = null)
     {
         this.probe = probe;
+        this.worldVersion = worldVersion;
         CellSize = cellSize > 0.01f ? cellSize : 0.5f;
         MaxClimb = maxClimb;
     }
@@ -57,9 +62,10 @@ public sealed class NavGrid
     }
 
     /// <summary>A grid over the static solid colliders of the current physics world, for an agent of this size.</summary>
+    /// <summary>A grid over the static solid colliders of the current physics world, for an agent of this size; it follows those colliders as they come, go or move.</summary>
     public static NavGrid FromPhysics(float cellSize = 0.5f, float agentRadius = 0.25f, float agentHeight = 0.5f, float maxClimb = 0.45f,
         int layerMask = Engine.Physics.Physics.AllLayers) =>
-        new(new PhysicsNavProbe(agentRadius, agentHeight, layerMask).Probe, cellSize, maxClimb);
+        new(new PhysicsNavProbe(agentRadius, agentHeight, layerMask).Probe, cellSize, maxClimb, PhysicsNavProbe.StaticWorldVersion);
 
     /// <summary>Forgets every probed column (static colliders were added, moved or removed).</summary>
     public void Invalidate() => columns.Clear();
@@ -315,6 +321,18 @@ public sealed class NavGrid
 
     private float[] Column(int x, int z)
     {
+        if (worldVersion is not null && Runtime.HasCurrent && Runtime.Current.Clock.FrameCount != checkedFrame)
+        {
+            // Checked once a frame: the world does not change in the middle of one search.
+            checkedFrame = Runtime.Current.Clock.FrameCount;
+            var version = worldVersion();
+            if (version != knownVersion)
+            {
+                knownVersion = version;
+                columns.Clear();
+            }
+        }
+
         if (!columns.TryGetValue((x, z), out var floors))
         {
             scratch.Clear();

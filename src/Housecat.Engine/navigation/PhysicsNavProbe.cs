@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Housecat.Engine.Physics;
 
 namespace Housecat.Engine.Navigation;
@@ -25,6 +26,23 @@ internal sealed class PhysicsNavProbe(float agentRadius, float agentHeight, int 
                 floors.Add(hit.Point.Y);
             }
         }
+    }
+
+    /// <summary>A hash of every active static solid collider and where it is, so the grid sees walls and floors come, go or move.</summary>
+    public static int StaticWorldVersion()
+    {
+        var hash = new HashCode();
+        foreach (var c in Runtime.Current.FindAll<Collider>())
+        {
+            if (c.Enabled && IsStatic(c))
+            {
+                hash.Add(RuntimeHelpers.GetHashCode(c));
+                hash.Add(c.Transform.Version);
+                hash.Add(c.Bounds);
+            }
+        }
+
+        return hash.ToHashCode();
     }
 
     private static bool IsStatic(Collider c) => !c.IsTrigger && c.AttachedRigidbody is null && c.SceneObject.GetComponentInParent<CharacterMover>() is null;

@@ -181,14 +181,15 @@ public sealed class Tween
             return Finish();
         }
 
-        var cycles = elapsed / duration;
-        if (Loop == LoopType.None && cycles >= 1 - 1e-5)
+        // A hair of slack so float frame steps that sum to the duration count as reaching it.
+        const double slack = 1e-5;
+        if (Loop == LoopType.None && elapsed >= duration - slack)
         {
             return Finish();
         }
 
-        var whole = Math.Floor(cycles + 1e-5);
-        var phase = (float)Math.Clamp(cycles - whole, 0, 1);
+        var whole = Math.Floor((elapsed + slack) / duration);
+        var phase = (float)Math.Clamp((elapsed / duration) - whole, 0, 1);
         if (Loop == LoopType.PingPong && ((long)whole & 1) == 1)
         {
             phase = 1f - phase;

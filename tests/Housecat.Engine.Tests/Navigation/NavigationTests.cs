@@ -63,7 +63,7 @@ public sealed class NavigationTests : IDisposable
     public void TheGridOfThePhysicsWorldKeepsToStaticSolidFloorsAndGoesRoundWalls()
     {
         Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
-        Box("wall", new Vector3(2.25f, 1f, 0f), new Vector3(0.5f, 2f, 6f));
+        var wall = Box("wall", new Vector3(2.25f, 1f, 0f), new Vector3(0.5f, 2f, 6f));
         Box("mist", new Vector3(-2f, 1f, 0f), new Vector3(1f, 2f, 6f)).IsTrigger = true;
         var crate = Box("crate", new Vector3(0f, 0.5f, -2f), Vector3.One);
         crate.SceneObject.AddComponent<Rigidbody>();
@@ -77,6 +77,10 @@ public sealed class NavigationTests : IDisposable
         var path = grid.FindPath(Home, Bowl);
         Assert.Equal(Bowl, path[^1]);
         Assert.True(Length(path) > 2f * MathF.Sqrt(9f + 6.25f));
+
+        wall.SceneObject.SetActive(false);
+        sim.Step();
+        Assert.True(grid.IsClear(Home, Bowl));
     }
 
     private static BoxCollider Box(string name, Vector3 at, Vector3 size)
