@@ -26,7 +26,6 @@ internal sealed class PhysicsBody
         Owner = owner;
         Body = world.CreateRigidBody();
         Body.MotionType = motion;
-        Body.Tag = this;
         PlaceAtTransform();
     }
 
@@ -111,7 +110,17 @@ internal sealed class PhysicsBody
     {
         VelocityBeforeStep = Body.Velocity;
         var moved = Transform.Version != Version;
-        if (IsDynamic || IsStatic)
+        if (IsStatic)
+        {
+            if (moved)
+            {
+                PlaceAtTransform(); // Jitter wakes what rests on it
+            }
+
+            return;
+        }
+
+        if (IsDynamic)
         {
             if (moved)
             {

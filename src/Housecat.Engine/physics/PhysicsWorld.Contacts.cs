@@ -11,7 +11,6 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<Message> messages = new();
-    private readonly List<Pair> ending = new();
     private HashSet<Pair> triggerPairs = new();
     private HashSet<Pair> nextTriggerPairs = new();
     private HashSet<Pair> contactPairs = new();
@@ -28,7 +27,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Sends the trigger and collision messages of the last step.</summary>
     internal void DispatchMessages()
     {
-        // Handlers may disable colliders (sending their exits at once) or add new ones; go by index.
+        // Handlers may disable colliders, which sends their exits at once and drops their pending messages.
         for (var i = 0; i < messages.Count; i++)
         {
             var m = messages[i];
@@ -55,22 +54,14 @@ public sealed partial class PhysicsWorld
     private void EndPairsOf(Collider c)
     {
         contactPairs.RemoveWhere(p => p.Has(c));
-        ending.Clear();
-        foreach (var p in triggerPairs)
-        {
-            if (p.Has(c))
-            {
-                ending.Add(p);
-            }
-        }
-
-        foreach (var p in ending)
+        var ended = triggerPairs.Where(p => p.Has(c)).ToArray();
+        foreach (var p in ended)
         {
             triggerPairs.Remove(p);
         }
 
         // Both sides hear of it even when this side's object is the one being deactivated.
-        foreach (var p in ending.ToArray())
+        foreach (var p in ended)
         {
             SendTrigger(Kind.TriggerExit, p.A, p.B, onlyActive: false);
             SendTrigger(Kind.TriggerExit, p.B, p.A, onlyActive: false);
