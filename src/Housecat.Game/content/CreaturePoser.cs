@@ -154,7 +154,7 @@ public class CreaturePoser : Behaviour
             {
                 LimbKind.Leg => new Vector3((swing * gait * s) + (jump * (limb.Front ? -35f : 35f)), 0f, die * limb.Side * -20f),
                 LimbKind.Arm => new Vector3((-0.8f * swing * gait * s) - (angry * (140f + (12f * MathF.Sin(time * 14f)))), 0f, limb.Side * (8f + (angry * 25f))),
-                LimbKind.Wing => new Vector3(0f, 0f, limb.Side * -Flap(gait) * alive),
+                LimbKind.Wing => new Vector3(0f, 0f, limb.Side * Flap(gait) * alive),
                 _ => new Vector3(0f, limb.Side * 12f * MathF.Sin(time * 3f) * alive, 0f),
             };
             limb.Transform.LocalRotation = limb.Rest * MathX.Euler(e);
@@ -202,7 +202,7 @@ public class CreaturePoser : Behaviour
     private float Flap(float gait)
     {
         var amount = MathF.Min(1f, (run * 1f) + jump + (gait * 0.3f));
-        return (amount * 45f * (0.5f + (0.5f * MathF.Sin(time * 22f)))) - 5f;
+        return amount * 80f * (0.5f + (0.5f * MathF.Sin(time * 22f)));
     }
 
     private void CaptureRest()

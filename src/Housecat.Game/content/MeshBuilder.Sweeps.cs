@@ -7,11 +7,16 @@ namespace Housecat;
 public sealed partial class MeshBuilder
 {
     /// <summary>
-    /// Extrudes a simple polygon (counter-clockwise with x right and y up) along Z, centred, <paramref name="depth"/> thick.
+    /// Extrudes a simple polygon (either winding; x right and y up) along Z, centred, <paramref name="depth"/> thick.
     /// Sides are faceted; caps are ear-clipped.
     /// </summary>
     public MeshBuilder Extrude(IReadOnlyList<Vector2> outline, float depth, Matrix4x4 placement)
     {
+        if (SignedArea(outline) < 0f)
+        {
+            outline = outline.Reverse().ToArray();
+        }
+
         BeginPart();
         var n = outline.Count;
         var min = new Vector2(float.MaxValue);
@@ -150,6 +155,17 @@ public sealed partial class MeshBuilder
         }
 
         return result;
+    }
+
+    private static float SignedArea(IReadOnlyList<Vector2> polygon)
+    {
+        var sum = 0f;
+        for (var i = 0; i < polygon.Count; i++)
+        {
+            sum += Cross(polygon[i], polygon[(i + 1) % polygon.Count]);
+        }
+
+        return sum / 2f;
     }
 
     private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);

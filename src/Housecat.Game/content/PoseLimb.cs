@@ -11,7 +11,7 @@ public enum LimbKind
     /// <summary>Swings against the legs; raised when angry.</summary>
     Arm,
 
-    /// <summary>Flaps while moving fast, jumping or flying.</summary>
+    /// <summary>Flaps up from its folded rest while moving fast, jumping or flying.</summary>
     Wing,
 
     /// <summary>Paddles gently all the time.</summary>

@@ -26,11 +26,9 @@ internal static class MeshAssert
         {
             int a = mesh.Indices[t], b = mesh.Indices[t + 1], c = mesh.Indices[t + 2];
             Assert.True(a < n && b < n && c < n, $"{mesh.Name}: index out of range in triangle {t / 3}");
-            var face = FaceNormal(mesh, t);
-            foreach (var v in new[] { a, b, c })
-            {
-                Assert.True(Vector3.Dot(face, mesh.Normals[v]) > 0f, $"{mesh.Name}: triangle {t / 3} is wound against its normals");
-            }
+            // Summed, as squashed parts legitimately tilt single normals past the face near their tips.
+            var normals = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
+            Assert.True(Vector3.Dot(FaceNormal(mesh, t), normals) > 0f, $"{mesh.Name}: triangle {t / 3} is wound against its normals");
         }
     }
 

@@ -1,0 +1,64 @@
+using Housecat.Engine;
+using Housecat.Engine.Animation;
+using Housecat.Engine.Rendering;
+using Housecat.Game.Tests.Support;
+
+namespace Housecat.Game.Tests.Content;
+
+public sealed class CharacterTests
+{
+    private static readonly Dictionary<string, Func<SceneObject>> Makers = new()
+    {
+        ["boy"] = () => Prefabs.Boy(null),
+        ["grandmother"] = () => Prefabs.Grandmother(null),
+        ["baby"] = () => Prefabs.Baby(null),
+        ["babysitter"] = () => Prefabs.Babysitter(null),
+        ["dog"] = () => Prefabs.Dog(null),
+        ["shark"] = () => Prefabs.Shark(null),
+        ["rat"] = () => Prefabs.Rat(null),
+        ["kitten"] = () => Prefabs.Kitten(null, CatCoat.Calico).Root,
+    };
+
+    public static TheoryData<string> Names => new(Makers.Keys.Concat(Enum.GetNames<PreyKind>()));
+
+    private static SceneObject Make(string name) =>
+        Makers.TryGetValue(name, out var make) ? make() : Prefabs.Prey(null, Enum.Parse<PreyKind>(name));
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Characters_are_sound_meshes_that_move_their_parts_when_walking_and_fall_on_die(string name)
+    {
+        using var sim = new Sim();
+        var root = Make(name);
+        foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
+        {
+            MeshAssert.WellFormed(r.Mesh!);
+        }
+
+        if (Enum.TryParse<PreyKind>(name, out var kind))
+        {
+            Assert.Equal(kind.ToString().ToLowerInvariant(), root.Tag);
+        }
+
+        var poser = root.GetComponent<CreaturePoser>()!;
+        var animator = root.GetComponent<Animator>()!;
+        var parts = poser.Limbs.Select(l => l.Transform).Concat(poser.Tail).ToList();
+        sim.Step();
+        var rest = parts.Select(p => p.LocalRotation).ToList();
+
+        animator.SetBool(name == "shark" ? "Run" : "enemyMove", true);
+        var moved = 0f;
+        for (var i = 0; i < 45; i++)
+        {
+            sim.Step();
+            moved = MathF.Max(moved, parts.Select((p, j) => MathX.Angle(rest[j], p.LocalRotation)).Max());
+        }
+
+        Assert.True(moved > 10f, $"{name}: limbs moved only {moved}°");
+
+        animator.SetBool("die", true);
+        sim.Step(40);
+        Assert.Equal(1f, poser.DieWeight);
+        Assert.True(MathX.Angle(poser.Rig!.LocalRotation, System.Numerics.Quaternion.Identity) > 80f, $"{name} did not fall over");
+    }
+}
