@@ -9,13 +9,15 @@ public sealed class Dialogue : Behaviour
 
     protected override void OnEnable()
     {
-        DialogueManager.Instance!.ShowInfoPanel(true);
+        DialogueManager.Instance.ShowInfoPanel(true);
         DialogueManager.Instance.ShowObjective(_Dialogue);
     }
 
     protected override void OnDisable()
     {
-        if (DialogueManager.Instance is { } manager && SceneObject.Exists(manager.DialoguePanel))
+        // The panel may already be gone when the scene is torn down.
+        var manager = DialogueManager.Instance;
+        if (manager is not null && SceneObject.Exists(manager.DialoguePanel))
         {
             manager.ShowInfoPanel(false);
         }

@@ -25,7 +25,8 @@ public sealed class DialogueManager : Behaviour
 
     public SceneObject? InfoBtn;
 
-    public static DialogueManager? Instance { get; private set; }
+    /// <summary>The live dialogue manager, set when it is created.</summary>
+    public static DialogueManager Instance { get; private set; } = null!;
 
     protected override void Awake()
     {

@@ -1,0 +1,73 @@
+using Housecat.Engine;
+using Housecat.Engine.Audio;
+using Housecat.Engine.Services;
+using Housecat.Engine.UI;
+using Housecat.Game.Tests.Support;
+
+namespace Housecat.Game.Tests.Level;
+
+/// <summary>
+/// The gameplay scene headless, entered from the start-up scene so the music player, the ad objects and
+/// analytics exist, with the given stored progress; optionally with level roots of the test's own.
+/// </summary>
+internal sealed class LevelGame : IDisposable
+{
+    public LevelGame(
+        int activity = 0, string mode = "Career", int cash = 0, int career = 0, int adventure = 0, int sound = 0,
+        IReadOnlyList<Action<LevelScene>>? levels = null)
+    {
+        Sim = new Sim();
+        GameScenes.RegisterAll(Runtime.Scenes);
+        if (levels is not null)
+        {
+            Runtime.Scenes.Register(GameScenes.GamePlay, () => GamePlayScene.Build(levels));
+        }
+
+        Runtime.Services.Speech = Speech;
+        Runtime.Scenes.LoadNow(GameScenes.Startup);
+        Sim.Step(2);
+        soundHandler.instSound!.GamePlaySound = new AudioClip("play", new float[44100], 44100);
+
+        Prefs.SetInt("Activity", activity);
+        Prefs.SetString("ModePref", mode);
+        Prefs.SetInt("Cash", cash);
+        Prefs.SetInt("UnlockedLevel", career);
+        Prefs.SetInt("UnlockedAdventureLevel", adventure);
+        Prefs.SetInt("sound", sound);
+        Runtime.Scenes.LoadNow(GameScenes.GamePlay);
+        Sim.Step();
+    }
+
+    public Sim Sim { get; }
+
+    public Runtime Runtime => Sim.Runtime;
+
+    public RecordingSpeech Speech { get; } = new();
+
+    public GameManager Gm => GameManager.Instance;
+
+    public TimelineManager Timelines => TimelineManager.Instance!;
+
+    public DialogueManager Dialogue => DialogueManager.Instance;
+
+    public IReadOnlyList<string> Events => ((LocalAnalytics)Runtime.Services.Analytics).Events;
+
+    public LocalBannerNetwork Banners => Runtime.Services.Ads.LocalBanners;
+
+    public string Scene => Runtime.Scenes.ActiveSceneName;
+
+    public SceneObject Object(string name) => Runtime.Find(name) ?? throw new InvalidOperationException($"No object '{name}'.");
+
+    /// <summary>Clicks a button the way the player can: it must be there, active and interactable.</summary>
+    public void Press(string name)
+    {
+        var button = Object(name).GetComponent<Button>()!;
+        Assert.True(button.IsInteractable, $"{name} is not interactable");
+        button.Click();
+    }
+
+    /// <summary>Steps whole frames for this many seconds of real time.</summary>
+    public void Run(float seconds) => Sim.Seconds(seconds);
+
+    public void Dispose() => Sim.Dispose();
+}
