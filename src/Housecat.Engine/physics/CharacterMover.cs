@@ -24,6 +24,7 @@ public sealed class CharacterMover : Behaviour
     private float half;
     private float cosLimit;
     private float skin;
+    private float step;
 
     public CharacterMover()
     {
@@ -65,10 +66,12 @@ public sealed class CharacterMover : Behaviour
         }
 
         tree = SceneObject.Runtime.Physics.World.DynamicTree;
-        radius = MathF.Max(Radius, 0.01f);
-        half = MathF.Max(0f, (Height * 0.5f) - radius);
-        cosLimit = MathF.Cos(Math.Clamp(SlopeLimit, 0f, 89f) * MathF.PI / 180f) - 1e-4f;
-        skin = Math.Clamp(SkinWidth, 0.001f, radius * 0.5f);
+        // Broken settings fall back to a small sane capsule rather than failing inside the sweeps.
+        radius = float.IsFinite(Radius) ? MathF.Max(Radius, 0.01f) : 0.01f;
+        half = float.IsFinite(Height) ? MathF.Max(0f, (Height * 0.5f) - radius) : 0f;
+        cosLimit = MathF.Cos((float.IsFinite(SlopeLimit) ? Math.Clamp(SlopeLimit, 0f, 89f) : 45f) * MathF.PI / 180f) - 1e-4f;
+        step = float.IsFinite(StepOffset) ? MathF.Max(StepOffset, 0f) : 0f;
+        skin = float.IsFinite(SkinWidth) ? Math.Clamp(SkinWidth, 0.001f, radius * 0.5f) : 0.001f;
 
         var start = Transform.Position;
         var offset = Vector3.Transform(Center, Transform.Rotation);
@@ -82,7 +85,7 @@ public sealed class CharacterMover : Behaviour
             var from = pos;
             var slideFlags = CollisionFlags.None;
             pos = Slide(from, across, true, ref slideFlags);
-            if ((slideFlags & CollisionFlags.Sides) != 0 && IsGrounded && delta.Y <= 0f && StepOffset > 0f &&
+            if ((slideFlags & CollisionFlags.Sides) != 0 && IsGrounded && delta.Y <= 0f && step > 0f &&
                 TryStep(from, across, out var stepped) && Flat(stepped - from) > Flat(pos - from) + 1e-4f)
             {
                 pos = stepped;
@@ -101,7 +104,7 @@ public sealed class CharacterMover : Behaviour
         var grounded = (flags & CollisionFlags.Below) != 0;
         if (!grounded && delta.Y <= 0f)
         {
-            var reach = (IsGrounded ? MathF.Max(StepOffset, 0f) : 0f) + (2f * skin);
+            var reach = (IsGrounded ? step : 0f) + (2f * skin);
             if (Sweep(pos, -Vector3.UnitY, reach, out var distance, out var normal, out var point) && distance > 0f &&
                 Walkable(normal, point, pos))
             {
@@ -203,7 +206,7 @@ public sealed class CharacterMover : Behaviour
     private bool TryStep(Vector3 from, Vector3 across, out Vector3 result)
     {
         result = from;
-        var up = Sweep(from, Vector3.UnitY, StepOffset + skin, out var hit, out _, out _) ? MathF.Max(0f, hit - skin) : StepOffset;
+        var up = Sweep(from, Vector3.UnitY, step + skin, out var hit, out _, out _) ? MathF.Max(0f, hit - skin) : step;
         if (up < 0.01f)
         {
             return false;
@@ -213,7 +216,7 @@ public sealed class CharacterMover : Behaviour
         var p = Slide(from + (Vector3.UnitY * up), across, true, ref flags);
         var feet = from.Y - half - radius;
         if (!Sweep(p, -Vector3.UnitY, up + (2f * skin), out var down, out var normal, out var point) || down <= 0f ||
-            point.Y - feet > StepOffset || !Walkable(normal, point, p))
+            point.Y - feet > step || !Walkable(normal, point, p))
         {
             return false;
         }

@@ -81,7 +81,17 @@ public abstract class Collider : Behaviour
         }
     }
 
-    private protected static float Positive(float v) => MathF.Max(MathF.Abs(v), 1e-4f);
+    /// <summary>A usable shape dimension: negative sizes count as positive, a broken one is logged and made tiny.</summary>
+    private protected float Positive(float v)
+    {
+        if (float.IsFinite(v))
+        {
+            return MathF.Max(MathF.Abs(v), 1e-4f);
+        }
+
+        Log.Warning($"{GetType().Name} on '{Name}' has a size that is not a number; it is made tiny.");
+        return 1e-4f;
+    }
 
     /// <summary>Where the shape sits relative to its body, and at what scale; a change means a new shape.</summary>
     internal readonly record struct Placement(Vector3 Offset, Quaternion Rotation, Vector3 Scale)

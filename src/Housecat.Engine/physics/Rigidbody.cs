@@ -77,7 +77,7 @@ public sealed class Rigidbody : Behaviour
         get => drag;
         set
         {
-            drag = MathF.Max(0f, value);
+            drag = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
             ApplyDamping();
         }
     }
@@ -87,7 +87,7 @@ public sealed class Rigidbody : Behaviour
         get => angularDrag;
         set
         {
-            angularDrag = MathF.Max(0f, value);
+            angularDrag = float.IsFinite(value) ? MathF.Max(0f, value) : 0.05f;
             ApplyDamping();
         }
     }

@@ -52,6 +52,18 @@ public sealed class QueryTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, 0.4f, All, "near", 4.1f)]
+    [InlineData(0.8f, 0.4f, All, "near", 4.2354f)] // grazes the box edge, which a ray would miss
+    [InlineData(0.8f, 0.2f, All, null, 0f)]
+    [InlineData(0f, 0.4f, 1, "far", 9.1f)]
+    public void SphereCastFindsTheFirstShapeItWouldTouch(float x, float radius, int mask, string? expected, float distance)
+    {
+        var hit = PhysicsApi.SphereCast(new Vector3(x, 0, 0), radius, Vector3.UnitZ, out var info, 100f, mask);
+        Assert.Equal(expected, hit ? info.SceneObject.Name : null);
+        Assert.Equal(distance, hit ? info.Distance : 0f, 3);
+    }
+
+    [Theory]
     [InlineData(0f, 4f, 0.6f, All, "near")]
     [InlineData(0f, 4f, 0.6f, ~(1 << 3), "")]
     [InlineData(0f, 4f, 0.4f, All, "")]
@@ -61,6 +73,19 @@ public sealed class QueryTests : IDisposable
     {
         var found = PhysicsApi.OverlapSphere(new Vector3(x, 0, z), radius, mask);
         Assert.Equal(expected, string.Join(' ', found.Select(c => c.Name).Order()));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void ABrokenSizeIsLoggedAndTheWorldRunsOn(float size)
+    {
+        var box = Scene.Box("broken", new Vector3(0, 0.3f, 3), Vector3.One); // off the ray once made flat
+        box.Size = new Vector3(1, size, 1);
+        sim.FixedSteps(2);
+        Assert.True(sim.Runtime.Logger.Contains("BoxCollider on 'broken'"));
+        Assert.True(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitZ, 100f, out var hit));
+        Assert.Equal("near", hit.SceneObject.Name);
     }
 
     [Fact]
