@@ -22,16 +22,16 @@ public sealed class Analytics : Behaviour
         instance = this;
         service = Platform.Analytics;
         var own = service;
-        own.CheckDependencies(ok =>
+        Guarded.Run(() => own.CheckDependencies(ok =>
         {
             if (ok)
             {
-                own.CompleteSetUp();
+                Guarded.Run(own.CompleteSetUp);
             }
             else
             {
                 Log.Warning("Analytics dependencies are not available; events stay local.");
             }
-        });
+        }));
     }
 }

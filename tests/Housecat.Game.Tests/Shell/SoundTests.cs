@@ -1,0 +1,91 @@
+using Housecat.Engine;
+using Housecat.Engine.UI;
+
+namespace Housecat.Game.Tests.Shell;
+
+public sealed class SoundTests
+{
+    private static Sprite? ButtonSprite(Menus game) => game.Button("SoundButton").GetComponent<Image>()!.Sprite;
+
+    [Theory]
+    [InlineData(0, true, "On")]
+    [InlineData(1, false, "Off")]
+    [InlineData(2, false, "unchanged")]
+    public void The_main_menu_applies_the_stored_switch_to_the_music_and_the_button(int stored, bool playing, string sprite)
+    {
+        using var game = new Menus(beforeStart: () =>
+        {
+            if (stored != 0)
+            {
+                PlayerPrefsManager.SoundPref = stored;
+            }
+        });
+        game.Enter(GameScenes.MainMenu);
+
+        Assert.Equal(playing, game.Music.IsPlaying);
+        Assert.Equal(playing ? "menu" : null, game.Music.IsPlaying ? game.Music.Clip!.Name : null);
+        var shown = ButtonSprite(game);
+        Assert.Equal(sprite == "On", shown == soundHandler.instSound!.On);
+        Assert.Equal(sprite == "Off", shown == soundHandler.instSound!.Off);
+    }
+
+    [Theory]
+    [InlineData(GameScenes.MainMenu, false, "menu")]
+    [InlineData(GameScenes.ModeSelection, false, "modes")]
+    [InlineData(GameScenes.LevelSelection, false, "levels")]
+    [InlineData(GameScenes.MainMenu, true, "menu")]
+    [InlineData(GameScenes.ModeSelection, true, "modes")]
+    [InlineData(GameScenes.LevelSelection, true, "levels")]
+    public void Music_switched_off_in_the_menu_stays_off_until_one_press_turns_it_on(string scene, bool restart, string clip)
+    {
+        var dir = Directory.CreateTempSubdirectory("housecat-sound").FullName;
+        try
+        {
+            var game = new Menus(dir);
+            game.Enter(GameScenes.MainMenu);
+            game.Press("SoundButton");
+            Assert.False(game.Music.IsPlaying);
+            Assert.Equal(1, PlayerPrefsManager.SoundPref);
+            if (restart)
+            {
+                game.Dispose();
+                game = new Menus(dir);
+            }
+
+            using (game)
+            {
+                game.Enter(scene);
+                game.Sim.Seconds(0.5f);
+                Assert.False(game.Music.IsPlaying);
+                Assert.Same(soundHandler.instSound!.Off, ButtonSprite(game));
+
+                game.Press("SoundButton");
+                Assert.True(game.Music.IsPlaying);
+                Assert.Equal(clip, game.Music.Clip!.Name);
+                Assert.Same(soundHandler.instSound!.On, ButtonSprite(game));
+                Assert.Equal(0, PlayerPrefsManager.SoundPref);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_scene_with_a_second_music_player_and_banner_script_keeps_the_first_ones()
+    {
+        using var game = new Menus();
+        game.Enter(GameScenes.MainMenu);
+        var music = soundHandler.instSound!;
+        var banners = BannerAdScript.instance!;
+        Assert.True(game.Music.IsPlaying);
+
+        game.Enter(GameScenes.Startup);
+
+        Assert.Same(music, Assert.Single(game.Runtime.FindAll<soundHandler>(includeInactive: true)));
+        Assert.Same(banners, Assert.Single(game.Runtime.FindAll<BannerAdScript>(includeInactive: true)));
+        Assert.Same(music, soundHandler.instSound);
+        Assert.True(game.Music.IsPlaying);
+    }
+}
