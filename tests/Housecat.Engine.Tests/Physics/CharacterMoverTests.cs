@@ -89,6 +89,7 @@ public sealed class CharacterMoverTests : IDisposable
     [InlineData(20f, 0f, true)]
     [InlineData(40f, 0f, true)]
     [InlineData(30f, 4f, true)] // walks up it
+    [InlineData(30f, -4f, true)] // walks down it without hopping
     [InlineData(60f, 0f, false)] // too steep: slides down
     public void StandsOnAWalkableRamp(float degrees, float walkUp, bool stays)
     {
@@ -128,6 +129,18 @@ public sealed class CharacterMoverTests : IDisposable
         var cat = Cat(Vector3.Zero, new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * speed);
         sim.Seconds(1.5f);
         Assert.True(cat.Transform.Position.X < 3f - 0.05f - 0.3f + 0.01f, $"at x = {cat.Transform.Position.X}");
+    }
+
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(30f)] // lands at about 24 units/s, far more than the board is thick per step
+    public void LandsOnAThinBoardInsteadOfFallingThrough(float dropHeight)
+    {
+        Scene.Box("board", new Vector3(0, 1.95f, 0), new Vector3(4, 0.1f, 4));
+        var cat = Cat(new Vector3(0, 2f + dropHeight, 0), Vector3.Zero);
+        sim.Seconds(3f);
+        AssertFeetAt(2f, cat.Transform.Position);
+        Assert.True(cat.Mover.IsGrounded);
     }
 
     [Theory]
