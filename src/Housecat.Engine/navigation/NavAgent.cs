@@ -77,7 +77,7 @@ public sealed class NavAgent : Behaviour
     /// <summary>
     /// Plans a path to <paramref name="target"/>; false (and no path) when the agent stands nowhere
     /// walkable. A destination within a cell of the last one shifts the path's end when the way to it is
-    /// clear, and is otherwise planned again at most twice a second.
+    /// clear, and is otherwise planned again at most twice a second (every two seconds while it is out of reach).
     /// </summary>
     public bool SetDestination(Vector3 target)
     {
@@ -95,14 +95,18 @@ public sealed class NavAgent : Behaviour
             return HasPath;
         }
 
-        replanAt = now + 0.5;
         corners.Clear();
         next = 0;
         var path = Nav.FindPath(Transform.Position, target);
         if (path.Count < 2)
         {
+            replanAt = now + 0.5;
             return false;
         }
+
+        // A target out of reach costs a whole search each time: ask again less often.
+        var reached = path[^1].X == target.X && path[^1].Z == target.Z;
+        replanAt = now + (reached ? 0.5 : 2.0);
 
         corners.AddRange(path);
         next = 1;

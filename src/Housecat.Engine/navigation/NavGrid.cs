@@ -14,7 +14,11 @@ namespace Housecat.Engine.Navigation;
 public sealed class NavGrid
 {
     /// <summary>Columns one search may expand before it settles for the closest one found.</summary>
-    public const int MaxSearchNodes = 40000;
+    public const int MaxSearchNodes = 12000;
+
+    // Weighted A*: leaning on the estimate makes a search among obstacles touch a few hundred columns
+    // instead of thousands; a path is at most 20 % longer than the shortest, less once straightened.
+    private const float HeuristicWeight = 1.2f;
 
     private static readonly ConditionalWeakTable<Runtime, NavGrid> Grids = new();
     private static readonly (int X, int Z)[] Directions = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
@@ -140,7 +144,7 @@ public sealed class NavGrid
 
                 cost[next] = g;
                 cameFrom[next] = node;
-                open.Enqueue(next, g + Heuristic(next, goalX, goalZ));
+                open.Enqueue(next, g + (HeuristicWeight * Heuristic(next, goalX, goalZ)));
             }
         }
 
@@ -154,7 +158,14 @@ public sealed class NavGrid
         path.Add(from);
         for (var i = 1; i < nodes.Count - 1; i++)
         {
-            path.Add(Center(nodes[i]));
+            // Only the turns matter: straight runs of cells are one leg already.
+            var a = nodes[i - 1];
+            var b = nodes[i];
+            var c = nodes[i + 1];
+            if (b.X - a.X != c.X - b.X || b.Z - a.Z != c.Z - b.Z || b.Layer != c.Layer || a.Layer != b.Layer)
+            {
+                path.Add(Center(b));
+            }
         }
 
         path.Add(closest == goal ? new Vector3(to.X, Height(closest), to.Z) : Center(closest));
