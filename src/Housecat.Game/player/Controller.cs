@@ -16,6 +16,7 @@ namespace Housecat;
 public sealed class Controller : Behaviour
 {
     private const float GroundProbe = 0.15f;
+    private const float ProbeLift = 0.02f;
     private const float FruitRespawnSeconds = 15f;
 
     public static Controller? instance;
@@ -177,8 +178,9 @@ public sealed class Controller : Behaviour
 
     private static float Or(float device, float onScreen) => device != 0f ? device : onScreen;
 
-    // The cat's own collider never counts as ground; it sits on a layer of its own in the scenes.
-    private bool Grounded() => Physics.Raycast(Transform.Position, -Vector3.UnitY, GroundProbe, out _,
+    // The probe starts a hair above the pivot: a ray starting inside the floor would not see it, and a
+    // resting body sinks into the floor by a hair. The cat's own layer is never ground.
+    private bool Grounded() => Physics.Raycast(Transform.Position + new Vector3(0f, ProbeLift, 0f), -Vector3.UnitY, GroundProbe + ProbeLift, out _,
         SceneObject.Layer == 0 ? Physics.AllLayers : ~(1 << SceneObject.Layer));
 
     /// <summary>On the ground the cat stands still; in the air gravity pulls it, whatever its mass.</summary>
