@@ -66,7 +66,13 @@ public sealed partial class PhysicsWorld : IDisposable
             if (c.Transform.Version != c.SyncedVersion)
             {
                 c.SyncedVersion = c.Transform.Version;
-                if (!PlacementOf(c, c.Host!).Near(c.Placed))
+                if (FindHost(c) is var host && host != (c.Host!.IsStatic ? null : c.Host))
+                {
+                    // Re-parented under another body (a picked-up item) or away from one.
+                    Detach(c);
+                    Attach(c);
+                }
+                else if (!PlacementOf(c, c.Host).Near(c.Placed))
                 {
                     Rebuild(c);
                 }

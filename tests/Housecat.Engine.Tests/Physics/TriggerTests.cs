@@ -64,6 +64,29 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(expected.Select(k => $"cat {k} zone"), visitor.Lines);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void AColliderParentedUnderABodyMovesWithIt(bool parented, int enters)
+    {
+        var (zone, _, collider) = Build(Visitor.KinematicBody);
+        collider.Enabled = false;
+        var fish = Scene.Box("fish", new Vector3(8, 0, 0), new Vector3(0.2f, 0.2f, 0.2f), trigger: true);
+        sim.FixedSteps(1);
+        if (parented)
+        {
+            fish.Transform.SetParent(collider.Transform);
+        }
+
+        sim.FixedSteps(1);
+        collider.Transform.Position = new Vector3(-2.5f, 0, 0); // the fish rides 3 units ahead, into the zone
+        fish.Transform.Position = parented ? fish.Transform.Position : new Vector3(0.5f, 0, 0);
+        sim.FixedSteps(2);
+
+        Assert.Equal(enters, zone.Count("Enter"));
+        Assert.Equal(parented, fish.AttachedRigidbody is not null);
+    }
+
     [Fact]
     public void TwoStaticCollidersNeverTrigger()
     {
