@@ -1,6 +1,10 @@
 namespace Housecat.Engine.Cutscenes;
 
-/// <summary>Keeps an object active from <see cref="Start"/> until <see cref="End"/> and inactive otherwise while the cutscene plays; when the cutscene ends or is skipped the object is deactivated, so its disable hooks fire.</summary>
+/// <summary>
+/// Keeps an object active from <see cref="Start"/> until <see cref="End"/> and inactive otherwise while
+/// the cutscene plays (an object on several tracks is active while any of their spans holds); when the
+/// cutscene ends or is skipped the object is deactivated, so its disable hooks fire.
+/// </summary>
 public sealed class ActivationTrack(CutsceneBinding target, float start, float end) : CutsceneTrack
 {
     public CutsceneBinding Target { get; } = target;
@@ -11,8 +15,13 @@ public sealed class ActivationTrack(CutsceneBinding target, float start, float e
 
     public float End { get; } = end;
 
-    internal override void Evaluate(CutscenePlayback playback, float previous, float time, bool seeking) =>
-        playback.Resolve(Target)?.SetActive(time >= Start && time < End);
+    internal override void Evaluate(CutscenePlayback playback, float previous, float time, bool seeking)
+    {
+        if (playback.Resolve(Target) is { } obj)
+        {
+            playback.WantActive(obj, time >= Start && time < End);
+        }
+    }
 
     internal override void Finish(CutscenePlayback playback) => playback.Resolve(Target)?.SetActive(false);
 }

@@ -4,6 +4,7 @@ namespace Housecat.Engine.Cutscenes;
 internal sealed class CutscenePlayback
 {
     private readonly Dictionary<CutsceneBinding, SceneObject?> bound = new();
+    private readonly List<(SceneObject Obj, bool Active)> activations = new();
 
     public CutscenePlayback(CutscenePlayer player, CutsceneAsset asset)
     {
@@ -33,6 +34,31 @@ internal sealed class CutscenePlayback
 
     /// <summary>The subtitle line of the last evaluation.</summary>
     public string? Subtitle { get; set; }
+
+    /// <summary>Notes the state an activation track wants for <paramref name="obj"/>; any track wanting it active wins.</summary>
+    public void WantActive(SceneObject obj, bool active)
+    {
+        var i = activations.FindIndex(a => a.Obj == obj);
+        if (i < 0)
+        {
+            activations.Add((obj, active));
+        }
+        else if (active)
+        {
+            activations[i] = (obj, true);
+        }
+    }
+
+    /// <summary>Sets the objects of the activation tracks as this evaluation decided.</summary>
+    public void ApplyActivations()
+    {
+        foreach (var (obj, active) in activations)
+        {
+            obj.SetActive(active);
+        }
+
+        activations.Clear();
+    }
 
     public SceneObject? Resolve(CutsceneBinding binding) =>
         bound.TryGetValue(binding, out var obj) && SceneObject.Exists(obj) ? obj : null;

@@ -158,5 +158,7 @@ public sealed class CutscenePlayer : Behaviour
                 return;
             }
         }
+
+        p.ApplyActivations();
     }
 }

@@ -19,6 +19,11 @@ public sealed class TransformTrack(CutsceneBinding target, EaseType ease, params
     /// <summary>The position and rotation the track gives at <paramref name="time"/>.</summary>
     public (Vector3 Position, Quaternion Rotation) Sample(float time)
     {
+        if (keys.Length == 0)
+        {
+            return (Vector3.Zero, Quaternion.Identity);
+        }
+
         if (time <= keys[0].Time)
         {
             return (keys[0].Position, MathX.Euler(keys[0].Rotation));

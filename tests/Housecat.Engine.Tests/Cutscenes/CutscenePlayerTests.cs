@@ -86,9 +86,11 @@ public sealed class CutscenePlayerTests : IDisposable
     [InlineData(1f, true)]
     [InlineData(2.9f, true)]
     [InlineData(3f, false)]
-    public void AnActivationSpanHoldsTheObjectActiveOnlyInsideIt(float time, bool active)
+    [InlineData(3.6f, true)]
+    [InlineData(4.5f, false)]
+    public void ActivationSpansHoldTheObjectActiveOnlyInsideThem(float time, bool active)
     {
-        player.Play(new CutsceneAsset("span", 5f).Activate(actor, 1f, 3f));
+        player.Play(new CutsceneAsset("spans", 5f).Activate(actor, 1f, 3f).Activate(actor, 3.5f, 4f));
         player.Time = time;
         Assert.Equal(active, actor.ActiveSelf);
     }
