@@ -1,10 +1,22 @@
 namespace Housecat.Bench;
 
+/// <summary>Runs the benchmarks and prints one table.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        _ = args;
+        var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 6000;
+        var rows = new List<(string Name, string Value, string Goal)>();
+        rows.AddRange(EngineBench.Run(frames));
+
+        var width = rows.Max(r => r.Name.Length);
+        Console.WriteLine($"{"measure".PadRight(width)}  {"value",12}  goal");
+        Console.WriteLine(new string('-', width + 24));
+        foreach (var (name, value, goal) in rows)
+        {
+            Console.WriteLine($"{name.PadRight(width)}  {value,12}  {goal}");
+        }
+
         return 0;
     }
 }

@@ -54,7 +54,7 @@ public sealed class SceneObject
 
     internal List<Component> ComponentList => components;
 
-    public IReadOnlyList<Component> Components => components;
+    public ComponentList Components => new(components);
 
     public bool CompareTag(string tag) => Tag == tag;
 

@@ -34,7 +34,8 @@ public sealed partial class UiSystem
     {
         var s = runtime.Input.Snapshot;
         var pos = s.MousePosition;
-        var hit = Raycast(pos);
+        // Without a pointer (headless runs) there is nothing to hit-test.
+        var hit = pos.X < 0f && pos.Y < 0f && !pressing ? null : Raycast(pos);
         var target = hit is not null && PanelGroup.Combined(hit.SceneObject).Interactable ? hit.SceneObject : null;
         SetHovered(target?.GetComponentInParent<Selectable>());
 

@@ -10,6 +10,8 @@ public sealed partial class UiSystem
 {
     private readonly Runtime runtime;
     private readonly List<Canvas> canvases = new();
+    private readonly List<Canvas> sortedCanvases = new();
+    private readonly List<Graphic> raycastBuffer = new();
     private Vector2 screenSize = Canvas.ReferenceSize;
 
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
@@ -33,7 +35,9 @@ public sealed partial class UiSystem
     /// <summary>The topmost graphic at a screen point that takes the pointer, or null.</summary>
     public Graphic? Raycast(Vector2 screen)
     {
-        var list = new List<Graphic>();
+        // Reused every frame: pointer routing must not allocate.
+        var list = raycastBuffer;
+        list.Clear();
         CollectDrawOrder(list);
         for (var i = list.Count - 1; i >= 0; i--)
         {
@@ -59,9 +63,26 @@ public sealed partial class UiSystem
 
     private List<Canvas> SortedCanvases()
     {
-        // A stable sort keeps canvases of equal order in the order they were enabled.
-        var sorted = canvases.Where(static c => c.IsActiveAndEnabled).ToList();
-        return sorted.OrderBy(static c => c.SortOrder).ToList();
+        // A stable insertion sort keeps canvases of equal order in the order they were enabled.
+        var sorted = sortedCanvases;
+        sorted.Clear();
+        foreach (var c in canvases)
+        {
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var at = sorted.Count;
+            while (at > 0 && sorted[at - 1].SortOrder > c.SortOrder)
+            {
+                at--;
+            }
+
+            sorted.Insert(at, c);
+        }
+
+        return sorted;
     }
 
     private static void Collect(SceneObject obj, List<Graphic> into, bool isRoot)
@@ -72,9 +93,10 @@ public sealed partial class UiSystem
             return;
         }
 
-        foreach (var c in obj.Components)
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Graphic { IsAlive: true, Enabled: true } g)
+            if (components[i] is Graphic { IsAlive: true, Enabled: true } g)
             {
                 into.Add(g);
             }
