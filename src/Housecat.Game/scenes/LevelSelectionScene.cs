@@ -16,6 +16,7 @@ public static class LevelSelectionScene
 
     public static void Build()
     {
+        StartupScene.EnsureShellObjects();
         var controllerObject = new SceneObject("LevelSelection", active: false);
         var levels = controllerObject.AddComponent<LevelSelection>();
 

@@ -12,6 +12,7 @@ public static class MainMenuScene
 {
     public static void Build()
     {
+        StartupScene.EnsureShellObjects();
         var podiumTop = MenuRoom.Build();
         var cat = new SceneObject("MenuCat", podiumTop);
         cat.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
@@ -38,11 +39,11 @@ public static class MainMenuScene
             ("PrivacyButton", IconShape.Lock, menu.Privacypolicy, "Privacy"),
             ("InAppButton", IconShape.Coin, menu.InAppFunction, "No ads"),
         };
-        menu.AudioButton = ui.SoundButton(root, Anchor.Bottom, new Vector2(-360f, -150f), menu.AudioButtonFunction, size);
+        menu.AudioButton = ui.SoundButton(root, Anchor.Bottom, new Vector2(-380f, -150f), menu.AudioButtonFunction, size);
         for (var i = 0; i < row.Length; i++)
         {
             var colors = new[] { MenuUi.Blue, MenuUi.Orange, MenuUi.Purple, MenuUi.Pink };
-            ui.IconButton(root, row[i].Name, row[i].Icon, Anchor.Bottom, new Vector2(-180f + (i * 180f), -150f), size, colors[i], row[i].OnClick, row[i].Caption);
+            ui.IconButton(root, row[i].Name, row[i].Icon, Anchor.Bottom, new Vector2(-190f + (i * 190f), -150f), size, colors[i], row[i].OnClick, row[i].Caption);
         }
 
         var inApp = ui.Card(root, "InAppPanel", Anchor.Center, new Vector2(0f, 0f), new Vector2(820f, 300f));

@@ -26,9 +26,9 @@ public static class MenuRoom
         render.FogEnd = 80f;
 
         var camera = new SceneObject("MenuCamera");
-        camera.Transform.Position = new Vector3(0f, 0.95f, -2.1f);
-        camera.Transform.Rotation = MathX.LookRotation(new Vector3(0f, 0.45f, 0.3f) - camera.Transform.Position, Vector3.UnitY);
-        camera.AddComponent<Camera>().FieldOfView = 50f;
+        camera.Transform.Position = new Vector3(0f, 1.15f, -2.7f);
+        camera.Transform.Rotation = MathX.LookRotation(new Vector3(0f, 0.62f, 0.6f) - camera.Transform.Position, Vector3.UnitY);
+        camera.AddComponent<Camera>().FieldOfView = 45f;
 
         Still("Room", MeshCache.Get("menu.room", RoomMesh));
         Still("Podium", MeshCache.Get("menu.podium", PodiumMesh));

@@ -92,7 +92,9 @@ public sealed class MenuUi
         Ui.Icon(button.SceneObject, "Icon", shape, Anchor.Center, Vector2.Zero, new Vector2(size * 0.55f, size * 0.55f), Color.White).RaycastTarget = false;
         if (caption.Length > 0)
         {
-            Ui.Text(button.SceneObject, "Caption", caption, Anchor.Bottom, new Vector2(0f, 30f), new Vector2(size + 80f, 44f), 30f, Ink, bold: true);
+            var pill = Ui.Panel(button.SceneObject, "Caption", Anchor.Bottom, new Vector2(0f, 34f), new Vector2(size + 40f, 44f), Cream.WithAlpha(0.92f), 22f);
+            pill.RaycastTarget = false;
+            Ui.Text(pill.SceneObject, "Label", caption, Anchor.Stretch, Vector2.Zero, Vector2.Zero, 26f, Ink, bold: true);
         }
 
         return button;
@@ -119,10 +121,17 @@ public sealed class MenuUi
         var screen = Ui.Panel(Root, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Hex("#f6c987"));
         Ui.Icon(screen.SceneObject, "Paw", IconShape.Paw, Anchor.Center, new Vector2(0f, -170f), new Vector2(200f, 200f), Orange);
         Ui.Text(screen.SceneObject, "LoadingText", "Loading...", Anchor.Center, new Vector2(0f, 10f), new Vector2(800f, 110f), 72f, Ink, bold: true);
-        bar = Ui.Slider(screen.SceneObject, "LoadingBar", Anchor.Center, new Vector2(0f, 140f), new Vector2(900f, 56f), Color.Hex("#fff3df"), Orange);
-        bar.Interactable = false;
+        bar = ProgressBar(screen.SceneObject, Anchor.Center, new Vector2(0f, 140f), new Vector2(900f, 56f));
         screen.SceneObject.SetActive(false);
         return screen.SceneObject;
+    }
+
+    /// <summary>A loading bar named "LoadingBar": a slider the player cannot drag.</summary>
+    public static Slider ProgressBar(SceneObject parent, Anchor anchor, Vector2 pos, Vector2 size)
+    {
+        var bar = Ui.Slider(parent, "LoadingBar", anchor, pos, size, Cream, Orange);
+        bar.GetComponent<Image>()!.RaycastTarget = false;
+        return bar;
     }
 
     /// <summary>A soft rounded card behind a group of widgets.</summary>

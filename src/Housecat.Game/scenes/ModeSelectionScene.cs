@@ -10,6 +10,7 @@ public static class ModeSelectionScene
 {
     public static void Build()
     {
+        StartupScene.EnsureShellObjects();
         var controllerObject = new SceneObject("ModeSelection", active: false);
         var mode = controllerObject.AddComponent<ModeSelection>();
 

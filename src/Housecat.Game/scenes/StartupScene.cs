@@ -14,7 +14,7 @@ public static class StartupScene
 {
     public static void Build()
     {
-        BuildPersistentObjects();
+        BuildShellObjects();
 
         var ui = MenuUi.Create();
         var root = ui.Root;
@@ -27,8 +27,7 @@ public static class StartupScene
         Ui.Text(root, "Title", "Housecat", Anchor.Center, new Vector2(0f, 50f), new Vector2(1100f, 170f), 150f, MenuUi.Ink, bold: true);
         Ui.Text(root, "Subtitle", "A day in the life of a house cat", Anchor.Center, new Vector2(0f, 160f), new Vector2(1100f, 70f), 44f, MenuUi.Ink.WithAlpha(0.8f));
 
-        var bar = Ui.Slider(root, "LoadingBar", Anchor.Bottom, new Vector2(0f, -170f), new Vector2(900f, 50f), MenuUi.Cream, MenuUi.Orange);
-        bar.Interactable = false;
+        var bar = MenuUi.ProgressBar(root, Anchor.Bottom, new Vector2(0f, -170f), new Vector2(900f, 50f));
         Ui.Text(root, "LoadingText", "Loading...", Anchor.Bottom, new Vector2(0f, -245f), new Vector2(600f, 60f), 40f, MenuUi.Ink, bold: true);
 
         var splash = new SceneObject("Splash", active: false);
@@ -36,7 +35,19 @@ public static class StartupScene
         splash.SetActive(true);
     }
 
-    private static void BuildPersistentObjects()
+    /// <summary>
+    /// For a scene the game starts in directly (a host's chosen scene, a test): builds the objects that
+    /// otherwise come from the start-up scene, unless they already live.
+    /// </summary>
+    public static void EnsureShellObjects()
+    {
+        if (!Live.Exists(soundHandler.instSound))
+        {
+            BuildShellObjects();
+        }
+    }
+
+    private static void BuildShellObjects()
     {
         // The banner script comes first: the ad bootstrap asks it for an interstitial.
         new SceneObject("BannerAds").AddComponent<BannerAdScript>();

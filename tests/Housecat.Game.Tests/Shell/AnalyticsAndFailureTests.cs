@@ -73,6 +73,22 @@ public sealed class AnalyticsAndFailureTests
         Assert.Empty((game.Runtime.Services.Analytics as LocalAnalytics)?.Events ?? []);
     }
 
+    [Theory]
+    [InlineData(GameScenes.MainMenu, "MainMenu")]
+    [InlineData(GameScenes.ModeSelection, "ModeSelection")]
+    [InlineData(GameScenes.LevelSelection, "LevelSelection")]
+    public void A_menu_the_game_starts_in_directly_brings_the_music_ads_and_analytics_itself(string scene, string logged)
+    {
+        using var sim = new Support.Sim();
+        GameScenes.RegisterAll(sim.Runtime.Scenes);
+        sim.Runtime.Scenes.LoadNow(scene);
+        sim.Step(2);
+
+        Assert.True(Live.Exists(soundHandler.instSound));
+        Assert.True(Live.Exists(BannerAdScript.instance));
+        Assert.Equal([logged], ((LocalAnalytics)sim.Runtime.Services.Analytics).Events);
+    }
+
     /// <summary>An ad and analytics layer whose every call fails.</summary>
     private sealed class ThrowingAds : IBannerAdNetwork, IVideoAdNetwork, IAnalytics
     {
