@@ -10,8 +10,12 @@ public sealed class EarnedLabel : Behaviour
     public Text? Earned;
     public Text? Total;
 
+    protected override void OnEnable() => Refresh();
+
     // Update runs at time scale 0 too, so the bonus paid after the panel opens shows at once.
-    protected override void Update()
+    protected override void Update() => Refresh();
+
+    private void Refresh()
     {
         var gm = GameManager.Instance;
         Earned!.Value = "+" + gm.EarnedThisLevel.ToString(CultureInfo.InvariantCulture) + "$";

@@ -103,6 +103,12 @@ public static class GamePlayScene
         mover.Radius = 0.13f;
         mover.Height = 0.36f;
         mover.Center = new Vector3(0f, 0.18f, 0f);
+
+        // The mover carries it as its own body: this is what enters the levels' trigger volumes.
+        var body = cat.AddComponent<CapsuleCollider>();
+        body.Radius = mover.Radius;
+        body.Height = mover.Height;
+        body.Center = mover.Center;
         cat.AddComponent<ThirdPersonCharacter>();
         var paw = model.Paw.AddComponent<CapsuleCollider>();
         paw.Radius = 0.05f;

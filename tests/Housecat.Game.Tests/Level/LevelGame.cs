@@ -66,6 +66,8 @@ internal sealed class LevelGame : IDisposable
         button.Click();
     }
 
+    public void RunUntilActive(string name, float timeoutSeconds) => Sim.RunUntil(() => Object(name).ActiveInHierarchy, timeoutSeconds);
+
     /// <summary>Steps whole frames for this many seconds of real time.</summary>
     public void Run(float seconds) => Sim.Seconds(seconds);
 
