@@ -105,7 +105,7 @@ public sealed partial class GameManager : Behaviour
         ActivityManager.Instance!.Init();
         SaveManager.Instance!.Init();
         SoundStartCheck();
-        Music?.GamePlaySoundPlay();
+        soundHandler.instSound!.GamePlaySoundPlay();
     }
 
     public void LevelTask()
@@ -162,7 +162,7 @@ public sealed partial class GameManager : Behaviour
 
     public void AudioButtonFunction()
     {
-        Music?.playStop();
+        soundHandler.instSound!.playStop();
         SoundStartCheck();
     }
 
@@ -173,9 +173,6 @@ public sealed partial class GameManager : Behaviour
     }
 
     public void SoundStartCheck() => soundHandler.ShowState(AudioButton);
-
-    // The music player lives from the start-up scene on; a level started on its own plays without music.
-    private static soundHandler? Music => Live.Exists(soundHandler.instSound) ? soundHandler.instSound : null;
 
     private void ShowCash() => Earnings!.Value = PlayerPrefsManager.CashPref.ToString(CultureInfo.InvariantCulture) + "$";
 }

@@ -22,6 +22,7 @@ public static class GamePlayScene
     /// <summary>Builds the scene with these level-root builders, child n for activity number n.</summary>
     public static void Build(IReadOnlyList<Action<LevelScene>> levels)
     {
+        StartupScene.EnsureShellObjects();
         var activity = PlayerPrefsManager.ActivityPref;
 
         // Inactive until wired, so the controllers wake up with their references set.
@@ -35,6 +36,7 @@ public static class GamePlayScene
         gm.LevelTasks = [.. LevelTasks.All];
         gm.asource = managers.AddComponent<AudioSource>();
         gm.asource.PlayOnAwake = false;
+        gm.audioclip = [.. Enumerable.Range(0, SoundLibrary.MeowCount).Select(i => SoundLibrary.Get(SoundLibrary.Meow(i)))];
 
         BuildWorld();
         var cat = PlayerCat();

@@ -40,13 +40,13 @@ public sealed partial class GameplayUi
     /// <summary>Builds the whole interface and fills the interface fields of the level controller and the dialogue manager.</summary>
     public static GameplayUi Build(GameManager gm, DialogueManager dialogue, int activity)
     {
-        var ui = new GameplayUi(gm, MenuUi.Create("GameplayCanvas"));
+        var ui = new GameplayUi(gm, Canvas("GameplayCanvas", 0));
         ui.BuildHud(activity);
         ui.BuildControls();
         ui.BuildDialogue(dialogue);
         ui.BuildCutsceneOverlay();
-        ui.BuildPanels(MenuUi.Create("PanelCanvas", sortOrder: 10), activity);
-        ui.BuildScreens(MenuUi.Create("ScreenCanvas", sortOrder: 20));
+        ui.BuildPanels(Canvas("PanelCanvas", 10), activity);
+        ui.BuildScreens(Canvas("ScreenCanvas", 20));
         return ui;
     }
 
@@ -158,7 +158,7 @@ public sealed partial class GameplayUi
 
     private void BuildCutsceneOverlay()
     {
-        var overlay = MenuUi.Create("CutsceneCanvas", sortOrder: 5);
+        var overlay = Canvas("CutsceneCanvas", 5);
         var root = overlay.Root;
         Ui.Panel(root, "TopBar", Anchor.StretchTop, new Vector2(0f, 60f), new Vector2(0f, 120f), Color.Black).RaycastTarget = false;
         Ui.Panel(root, "BottomBar", Anchor.StretchBottom, new Vector2(0f, -60f), new Vector2(0f, 120f), Color.Black).RaycastTarget = false;
@@ -170,6 +170,13 @@ public sealed partial class GameplayUi
         Subtitles.Label = line;
         Subtitles.Plate = plate;
         CutsceneOverlay = root;
+    }
+
+    private static MenuUi Canvas(string name, int sortOrder)
+    {
+        var ui = MenuUi.Create(name, sortOrder);
+        ui.ClickClip = SoundLibrary.Get(SoundLibrary.Click);
+        return ui;
     }
 
     private Text Counter(SceneObject parent, string name, IconShape icon, Color iconColor, Vector2 pos)
