@@ -1,10 +1,90 @@
+using Housecat.Engine;
+using Housecat.Engine.Hosting;
+
 namespace Housecat.Desktop;
 
+/// <summary>The executable: reads the command line, builds the runtime and runs it in a window or headless.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        _ = args;
-        return 0;
+        var (options, error) = CommandLine.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"housecat: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        ScriptRunner? script = null;
+        if (options.ScriptPath is not null)
+        {
+            try
+            {
+                script = new ScriptRunner(InputScript.Load(options.ScriptPath));
+            }
+            catch (ScriptException e)
+            {
+                Console.Error.WriteLine($"housecat: {e.Message}");
+                return 2;
+            }
+        }
+
+        if (options.Headless && options.Seconds is null && options.Frames is null && script is null)
+        {
+            Console.Error.WriteLine("housecat: --headless needs --seconds, --frames or --script to know when to stop");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+
+        if (!options.Headless && !DisplayCheck.CanOpen())
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return 1;
+        }
+
+        return options.Headless ? RunHeadless(options, script) : WindowHost.Run(options, script);
+    }
+
+    private static int RunHeadless(LaunchOptions options, ScriptRunner? script)
+    {
+        // Headless runs keep away from the player's saves unless told where to write.
+        var chosen = options.DataDir ?? Environment.GetEnvironmentVariable("HOUSECAT_DATA_DIR");
+        var temporary = string.IsNullOrWhiteSpace(chosen) ? Directory.CreateTempSubdirectory("housecat-").FullName : null;
+        try
+        {
+            using var runtime = Boot.CreateRuntime(options, DataDirectory.Resolve(temporary ?? chosen), audio: null);
+            if (runtime is null)
+            {
+                return 2;
+            }
+
+            var frames = options.Frames ?? (options.Seconds is { } s ? HeadlessHost.FramesFor(s) : null);
+            if (options.Frames is { } f && options.Seconds is { } sec)
+            {
+                frames = Math.Min(f, HeadlessHost.FramesFor(sec));
+            }
+
+            return HeadlessHost.Run(runtime, script, frames);
+        }
+        finally
+        {
+            if (temporary is not null)
+            {
+                try
+                {
+                    Directory.Delete(temporary, recursive: true);
+                }
+                catch (IOException)
+                {
+                }
+            }
+        }
     }
 }

@@ -1,0 +1,44 @@
+using Housecat.Engine;
+using Housecat.Engine.Audio;
+
+namespace Housecat.Desktop;
+
+/// <summary>Builds the runtime both hosts share: data directory, log, seed, scenes, the stored activity and the first scene.</summary>
+internal static class Boot
+{
+    /// <summary>The runtime with its first scene loaded, or null after telling the user why it cannot start.</summary>
+    public static Runtime? CreateRuntime(LaunchOptions options, string dataDirectory, IAudioBackend? audio)
+    {
+        var seed = options.Seed ?? (options.Headless ? 1 : Environment.TickCount & 0x7fffffff);
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            DataDirectory = dataDirectory,
+            Seed = seed,
+            LogToStandardError = true,
+            Audio = audio,
+            NoSpeech = options.NoSpeech,
+        });
+        runtime.Logger.Info($"Housecat starting: data in {dataDirectory}, seed {seed}{(options.Headless ? ", headless" : "")}");
+
+        GameScenes.RegisterAll(runtime.Scenes);
+        ShowcaseScene.Register(runtime.Scenes);
+        var scene = options.Scene ?? StartScene;
+        if (!runtime.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"housecat: no scene named '{scene}'; scenes: {string.Join(", ", runtime.Scenes.Registered.Order(StringComparer.Ordinal))}");
+            runtime.Dispose();
+            return null;
+        }
+
+        if (options.Activity is { } activity)
+        {
+            runtime.Prefs.SetInt("Activity", activity);
+        }
+
+        runtime.Scenes.LoadNow(scene);
+        return runtime;
+    }
+
+    /// <summary>The scene a plain start opens.</summary>
+    public static string StartScene => ShowcaseScene.Name;
+}

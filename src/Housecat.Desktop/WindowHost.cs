@@ -1,0 +1,197 @@
+using Housecat.Desktop.Audio;
+using Housecat.Desktop.Input;
+using Housecat.Desktop.Render;
+using Housecat.Desktop.UI;
+using Housecat.Engine;
+using Housecat.Engine.Hosting;
+using Housecat.Engine.Input;
+using Raylib_cs;
+using Camera = Housecat.Engine.Rendering.Camera;
+
+namespace Housecat.Desktop;
+
+/// <summary>
+/// The desktop host: a resizable window at 60 frames per second. Each frame samples the devices (plus
+/// any script), runs the engine frame, renders the 3D scene at low resolution, stretches it over the
+/// window and draws the UI and the ads on top at full resolution.
+/// </summary>
+internal sealed class WindowHost : IDisposable
+{
+    private readonly Runtime runtime;
+    private readonly RaylibAudio? audio;
+    private readonly DeviceInput devices = new();
+    private readonly GpuCache uiTextures = new();
+    private readonly SceneRenderer scene = new();
+    private readonly UiRenderer ui;
+    private readonly List<string> captures = new();
+
+    public WindowHost(Runtime runtime, RaylibAudio? audio)
+    {
+        this.runtime = runtime;
+        this.audio = audio;
+        ui = new UiRenderer(new Fonts(runtime.Logger), uiTextures);
+    }
+
+    public SceneRenderer Scene => scene;
+
+    /// <summary>Opens the window; call before anything else touches Raylib.</summary>
+    public static void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(1280, 720, "Housecat");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+    }
+
+    public static int Run(LaunchOptions options, ScriptRunner? script)
+    {
+        OpenWindow();
+        var audio = options.Mute ? null : RaylibAudio.TryOpen();
+        using var runtime = Boot.CreateRuntime(options, DataDirectory.Resolve(options.DataDir), audio);
+        if (runtime is null)
+        {
+            audio?.Dispose();
+            Raylib.CloseWindow();
+            return 2;
+        }
+
+        if (!options.Mute && audio is null)
+        {
+            runtime.Logger.Info("No sound device; the game runs silent.");
+        }
+
+        int status;
+        using (var host = new WindowHost(runtime, audio))
+        {
+            status = host.Loop(options, script);
+        }
+
+        audio?.Dispose();
+        Raylib.CloseWindow();
+        return status;
+    }
+
+    private int Loop(LaunchOptions options, ScriptRunner? script)
+    {
+        if (script is not null)
+        {
+            script.Screenshot = (path, _) => captures.Add(path);
+        }
+
+        var captured = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            Step(script);
+            var last = runtime.Clock.FrameCount >= (options.Frames ?? int.MaxValue) ||
+                       runtime.Clock.RealTime >= (options.Seconds ?? double.PositiveInfinity) ||
+                       script?.Finished == true;
+            if (last && options.ScreenshotPath is { } path)
+            {
+                captures.Add(path);
+                captured = true;
+            }
+
+            Draw();
+            if (last)
+            {
+                break;
+            }
+        }
+
+        if (options.ScreenshotPath is { } final && !captured)
+        {
+            // Closed by the player: draw the state once more for the picture.
+            captures.Add(final);
+            Draw();
+        }
+
+        return HeadlessHost.ExitStatus(runtime, script);
+    }
+
+    /// <summary>One engine frame with this frame's device and script input.</summary>
+    public void Step(ScriptRunner? script)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        runtime.Ui.ScreenSize = new(width, height);
+        Camera.ScreenSize = new(width, height);
+        devices.Sample();
+        if (devices.PressedThisFrame.Contains(Key.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (devices.PressedThisFrame.Contains(Key.F12))
+        {
+            captures.Add(Path.Combine(runtime.Options.DataDirectory ?? ".", $"screenshot-{DateTime.UtcNow:yyyyMMdd-HHmmss}.png"));
+        }
+
+        if (script is not null)
+        {
+            script.BeginFrame(runtime, runtime.Clock.RealTime);
+            script.Input.ApplyTo(devices.Builder, runtime.Ui.ScreenSize, ScriptRunner.CanvasScale(runtime));
+        }
+
+        runtime.Frame(Raylib.GetFrameTime(), devices.Builder.Next());
+        audio?.Tick();
+    }
+
+    /// <summary>Renders and presents the current state; pictures asked for this frame are saved (UI included) just before it is shown.</summary>
+    public void Draw()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        scene.Render(runtime, width, height);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        scene.Composite(width, height);
+        ui.Draw(runtime);
+        foreach (var path in captures)
+        {
+            Capture(path);
+        }
+
+        captures.Clear();
+
+        Raylib.EndDrawing();
+    }
+
+    private void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir is not null)
+            {
+                Directory.CreateDirectory(dir);
+            }
+
+            if (Raylib.ExportImage(image, path))
+            {
+                runtime.Logger.Info($"Screenshot written to {path}");
+            }
+            else
+            {
+                runtime.Logger.Error($"Could not write the screenshot {path}");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            runtime.Logger.Error($"Could not write the screenshot {path}: {e.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        ui.Dispose();
+        uiTextures.Dispose();
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Housecat.Engine.Input;
+using Raylib_cs;
+using EngineButton = Housecat.Engine.Input.GamepadButton;
+using RaylibButton = Raylib_cs.GamepadButton;
+
+namespace Housecat.Desktop.Input;
+
+/// <summary>
+/// Samples keyboard, mouse and the first gamepad into the engine's input once per frame. Key taps come
+/// from the key queue, so a press and release between two frames still counts as pressed.
+/// </summary>
+internal sealed class DeviceInput
+{
+    private static readonly Dictionary<KeyboardKey, Key> Keys = BuildKeyMap();
+
+    private static readonly (RaylibButton From, EngineButton To)[] Buttons =
+    [
+        (RaylibButton.RightFaceDown, EngineButton.South),
+        (RaylibButton.RightFaceRight, EngineButton.East),
+        (RaylibButton.RightFaceLeft, EngineButton.West),
+        (RaylibButton.RightFaceUp, EngineButton.North),
+        (RaylibButton.LeftTrigger1, EngineButton.LeftShoulder),
+        (RaylibButton.RightTrigger1, EngineButton.RightShoulder),
+        (RaylibButton.MiddleRight, EngineButton.Start),
+        (RaylibButton.MiddleLeft, EngineButton.Select),
+        (RaylibButton.LeftFaceUp, EngineButton.DPadUp),
+        (RaylibButton.LeftFaceDown, EngineButton.DPadDown),
+        (RaylibButton.LeftFaceLeft, EngineButton.DPadLeft),
+        (RaylibButton.LeftFaceRight, EngineButton.DPadRight),
+    ];
+
+    private static readonly MouseButton[] Mouse = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    /// <summary>The device state; scripts add to it before <see cref="InputBuilder.Next"/>.</summary>
+    public InputBuilder Builder { get; } = new();
+
+    /// <summary>Keys pressed this frame by the player (F11 and F12 are the window's own).</summary>
+    public HashSet<Key> PressedThisFrame { get; } = new();
+
+    public void Sample()
+    {
+        PressedThisFrame.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            if (Keys.TryGetValue((KeyboardKey)k, out var key))
+            {
+                PressedThisFrame.Add(key);
+                if (Raylib.IsKeyDown((KeyboardKey)k))
+                {
+                    Builder.Press(key);
+                }
+                else
+                {
+                    Builder.Tap(key);
+                }
+            }
+        }
+
+        foreach (var (raylibKey, key) in Keys)
+        {
+            if (Raylib.IsKeyDown(raylibKey))
+            {
+                Builder.Press(key);
+            }
+            else
+            {
+                Builder.Release(key);
+            }
+        }
+
+        Builder.MoveMouse(Raylib.GetMousePosition());
+        Builder.Scroll(Raylib.GetMouseWheelMove());
+        for (var i = 0; i < Mouse.Length; i++)
+        {
+            if (Raylib.IsMouseButtonPressed(Mouse[i]) || Raylib.IsMouseButtonDown(Mouse[i]))
+            {
+                Builder.PressMouse(i);
+            }
+            else
+            {
+                Builder.ReleaseMouse(i);
+            }
+        }
+
+        SampleGamepad();
+    }
+
+    private void SampleGamepad()
+    {
+        if (!Raylib.IsGamepadAvailable(0))
+        {
+            Builder.LeftStick = Vector2.Zero;
+            Builder.RightStick = Vector2.Zero;
+            return;
+        }
+
+        // Raylib's stick Y points down; the engine's points up.
+        Builder.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        Builder.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        foreach (var (from, to) in Buttons)
+        {
+            if (Raylib.IsGamepadButtonDown(0, from) || Raylib.IsGamepadButtonPressed(0, from))
+            {
+                Builder.Press(to);
+            }
+            else
+            {
+                Builder.Release(to);
+            }
+        }
+    }
+
+    private static Dictionary<KeyboardKey, Key> BuildKeyMap()
+    {
+        var map = new Dictionary<KeyboardKey, Key>
+        {
+            [KeyboardKey.Space] = Key.Space,
+            [KeyboardKey.Enter] = Key.Enter,
+            [KeyboardKey.KpEnter] = Key.Enter,
+            [KeyboardKey.Escape] = Key.Escape,
+            [KeyboardKey.Tab] = Key.Tab,
+            [KeyboardKey.Backspace] = Key.Backspace,
+            [KeyboardKey.Up] = Key.Up,
+            [KeyboardKey.Down] = Key.Down,
+            [KeyboardKey.Left] = Key.Left,
+            [KeyboardKey.Right] = Key.Right,
+            [KeyboardKey.LeftShift] = Key.LeftShift,
+            [KeyboardKey.RightShift] = Key.RightShift,
+            [KeyboardKey.LeftControl] = Key.LeftControl,
+            [KeyboardKey.RightControl] = Key.RightControl,
+            [KeyboardKey.LeftAlt] = Key.LeftAlt,
+            [KeyboardKey.RightAlt] = Key.RightAlt,
+        };
+        for (var i = 0; i < 26; i++)
+        {
+            map[KeyboardKey.A + i] = Key.A + i;
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            map[KeyboardKey.Zero + i] = Key.Digit0 + i;
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            map[KeyboardKey.F1 + i] = Key.F1 + i;
+        }
+
+        return map;
+    }
+}

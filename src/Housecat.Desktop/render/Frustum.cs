@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Housecat.Desktop.Render;
+
+/// <summary>The six planes of a view-projection (row vectors, OpenGL depth -w..w), for box culling.</summary>
+internal readonly struct Frustum
+{
+    private readonly Vector4[] planes;
+
+    public Frustum(Matrix4x4 viewProjection)
+    {
+        var m = viewProjection;
+        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        planes = [c4 + c1, c4 - c1, c4 + c2, c4 - c2, c4 + c3, c4 - c3];
+    }
+
+    /// <summary>False only when the box is wholly outside one plane.</summary>
+    public bool Intersects(Bounds b)
+    {
+        var c = b.Center;
+        var e = b.Extents;
+        foreach (var p in planes)
+        {
+            var distance = (p.X * c.X) + (p.Y * c.Y) + (p.Z * c.Z) + p.W;
+            var radius = (MathF.Abs(p.X) * e.X) + (MathF.Abs(p.Y) * e.Y) + (MathF.Abs(p.Z) * e.Z);
+            if (distance + radius < 0f)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

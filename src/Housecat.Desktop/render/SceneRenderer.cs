@@ -1,0 +1,325 @@
+using System.Numerics;
+using Housecat.Engine;
+using Housecat.Engine.Rendering;
+using Raylib_cs;
+using Transform = Housecat.Engine.Transform;
+using Camera = Housecat.Engine.Rendering.Camera;
+using EngineMaterial = Housecat.Engine.Rendering.Material;
+using EngineMesh = Housecat.Engine.Rendering.Mesh;
+
+namespace Housecat.Desktop.Render;
+
+/// <summary>
+/// Draws the 3D scene of the current runtime into a low-resolution render texture (sky, merged static
+/// world, moving meshes, blob shadows, transparent meshes, particles) and stretches it over the
+/// window with bilinear filtering; the UI then draws on top at full resolution.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    /// <summary>Height of the 3D render texture; its width follows the window's aspect.</summary>
+    public const int SceneHeight = 540;
+
+    private readonly GpuCache cache = new();
+    private readonly ShaderUniforms world;
+    private readonly ShaderUniforms sky;
+    private readonly BillboardPass billboards;
+    private readonly List<MeshRenderer> dynamic = new();
+    private readonly List<(MeshRenderer Renderer, EngineMesh Mesh, Matrix4x4 World)> staticParts = new();
+    private readonly List<(float Distance, EngineMesh Mesh, EngineMaterial Material, Matrix4x4 World)> transparent = new();
+    private readonly List<MeshRenderer> shadowCasters = new();
+    private readonly List<ParticleEmitter> emitters = new();
+    private Raylib_cs.Material material;
+    private RenderTexture2D target;
+    private List<StaticBatcher.Batch> batches = new();
+    private long staticSignature = -1;
+    private Camera? camera;
+    private Vector4 lastUvTransform = new(float.NaN);
+    private float lastUnlit = float.NaN;
+
+    public SceneRenderer()
+    {
+        world = new ShaderUniforms(Raylib.LoadShaderFromMemory(Shaders.WorldVertex, Shaders.WorldFragment));
+        sky = new ShaderUniforms(Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment));
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = world.Shader;
+        billboards = new BillboardPass();
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public int Triangles { get; private set; }
+
+    public int StaticBatches => batches.Count;
+
+    /// <summary>Renders the scene into the render texture; call outside any drawing mode, before BeginDrawing.</summary>
+    public void Render(Runtime runtime, int windowWidth, int windowHeight)
+    {
+        cache.BeginFrame();
+        DrawCalls = 0;
+        Triangles = 0;
+        EnsureTarget(windowWidth, windowHeight);
+        Collect(runtime);
+        var settings = runtime.Render;
+
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(ToRaylib(settings.SkyHorizon));
+        if (camera is not null)
+        {
+            var aspect = target.Texture.Width / (float)target.Texture.Height;
+            var view = camera.View;
+            var projection = GlProjection.Perspective(camera.FieldOfView, aspect, camera.Near, camera.Far);
+            var viewProjection = view * projection;
+            DrawSky(settings, viewProjection);
+            Raylib.BeginMode3D(new Camera3D { Up = Vector3.UnitY, FovY = 60f, Position = Vector3.Zero, Target = Vector3.UnitZ });
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+            DrawWorld(settings, new Frustum(viewProjection));
+            billboards.DrawShadows(shadowCasters);
+            DrawTransparent();
+            billboards.DrawParticles(emitters, camera.Transform);
+            Raylib.EndMode3D();
+        }
+
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Stretches the rendered scene over the window; call inside BeginDrawing.</summary>
+    public void Composite(int windowWidth, int windowHeight)
+    {
+        var t = target.Texture;
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    private void EnsureTarget(int windowWidth, int windowHeight)
+    {
+        var h = Math.Min(SceneHeight, Math.Max(1, windowHeight));
+        var w = Math.Max(1, (int)MathF.Round(h * windowWidth / (float)Math.Max(1, windowHeight)));
+        if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h)
+        {
+            return;
+        }
+
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
+        target = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+    }
+
+    private void Collect(Runtime runtime)
+    {
+        dynamic.Clear();
+        staticParts.Clear();
+        shadowCasters.Clear();
+        emitters.Clear();
+        camera = null;
+        var roots = runtime.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Walk(roots[i].Transform);
+        }
+
+        // The merged world is rebuilt whenever the set of static parts changes (a level root switched on, a material swapped).
+        var signature = 17L;
+        foreach (var (r, m, _) in staticParts)
+        {
+            signature = (signature * 31) + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r);
+            signature = (signature * 31) + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(m) + m.Version;
+            signature = (signature * 31) + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r.Material);
+        }
+
+        if (signature != staticSignature)
+        {
+            staticSignature = signature;
+            batches = StaticBatcher.Merge(staticParts);
+        }
+    }
+
+    private void Walk(Transform t)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveSelf)
+        {
+            return;
+        }
+
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case MeshRenderer { Enabled: true, Mesh: { } mesh } r:
+                    if (r.Static)
+                    {
+                        staticParts.Add((r, mesh, t.LocalToWorld));
+                    }
+                    else
+                    {
+                        dynamic.Add(r);
+                    }
+
+                    if (r.CastsBlobShadow)
+                    {
+                        shadowCasters.Add(r);
+                    }
+
+                    break;
+                case ParticleEmitter { Enabled: true } e when e.Particles.Count > 0:
+                    emitters.Add(e);
+                    break;
+                case Camera { Enabled: true } c when camera is null || c.Depth > camera.Depth:
+                    camera = c;
+                    break;
+            }
+        }
+
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            Walk(t.GetChild(i));
+        }
+    }
+
+    private void DrawSky(RenderSettings settings, Matrix4x4 viewProjection)
+    {
+        Matrix4x4.Invert(viewProjection, out var inverse);
+        sky.Set("inverseViewProjection", inverse);
+        sky.Set("cameraPosition", camera!.Transform.Position);
+        sky.Set("skyTop", settings.SkyTop);
+        sky.Set("skyHorizon", settings.SkyHorizon);
+        sky.Set("skyGround", settings.Ground);
+        sky.Set("sunDirection", Vector3.Normalize(settings.SunDirection));
+        sky.Set("sunColor", settings.SunColor);
+        sky.Set("rotation", settings.SkyRotation);
+        sky.Set("hasTexture", settings.SkyTexture is null ? 0f : 1f);
+        var texture = settings.SkyTexture is { } st ? cache.Get(st) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 };
+        Raylib.BeginShaderMode(sky.Shader);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+            new Rectangle(0, 0, target.Texture.Width, target.Texture.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    private void DrawWorld(RenderSettings settings, Frustum frustum)
+    {
+        var eye = camera!.Transform.Position;
+        world.Set("sunDirection", Vector3.Normalize(settings.SunDirection));
+        world.Set("sunColor", settings.SunColor);
+        world.Set("ambient", settings.Ambient);
+        world.Set("cameraPosition", eye);
+        world.Set("fogRange", new Vector2(settings.FogStart, settings.FogEnd));
+        world.Set("fogColor", settings.FogColor);
+        lastUvTransform = new Vector4(float.NaN);
+        lastUnlit = float.NaN;
+        transparent.Clear();
+
+        foreach (var b in batches)
+        {
+            if (frustum.Intersects(b.Bounds))
+            {
+                Submit(b.Mesh, b.Material, Matrix4x4.Identity, eye, b.Bounds);
+            }
+        }
+
+        foreach (var r in dynamic)
+        {
+            var m = r.Transform.LocalToWorld;
+            var mesh = r.Mesh!;
+            var bounds = Bounds.Transform(mesh.BoundsMin, mesh.BoundsMax, m);
+            if (!frustum.Intersects(bounds))
+            {
+                continue;
+            }
+
+            if (r.LodMesh is { } lod && Vector3.Distance(eye, bounds.Center) > r.LodDistance)
+            {
+                mesh = lod;
+            }
+
+            Submit(mesh, r.Material, m, eye, bounds);
+        }
+    }
+
+    private void Submit(EngineMesh mesh, EngineMaterial m, Matrix4x4 transform, Vector3 eye, Bounds bounds)
+    {
+        if (mesh.TriangleCount == 0)
+        {
+            return;
+        }
+
+        if (m.Transparent || m.Color.A < 0.999f)
+        {
+            transparent.Add((Vector3.DistanceSquared(eye, bounds.Center), mesh, m, transform));
+            return;
+        }
+
+        Draw(mesh, m, transform);
+    }
+
+    private void DrawTransparent()
+    {
+        if (transparent.Count == 0)
+        {
+            return;
+        }
+
+        transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        Rlgl.DisableDepthMask();
+        foreach (var t in transparent)
+        {
+            Draw(t.Mesh, t.Material, t.World);
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+
+    private void Draw(EngineMesh mesh, EngineMaterial m, Matrix4x4 transform)
+    {
+        var uv = new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y);
+        if (uv != lastUvTransform)
+        {
+            world.Set("uvTransform", uv);
+            lastUvTransform = uv;
+        }
+
+        var unlit = m.Unlit ? 1f : 0f;
+        if (unlit != lastUnlit)
+        {
+            world.Set("unlit", unlit);
+            lastUnlit = unlit;
+        }
+
+        material.Maps[0].Color = ToRaylib(m.Color);
+        material.Maps[0].Texture = m.MainTexture is { } tex ? cache.Get(tex) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
+        var mirrored = transform.GetDeterminant() < 0f;
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(0);
+        }
+
+        Raylib.DrawMesh(cache.Get(mesh), material, Matrix4x4.Transpose(transform));
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(1);
+        }
+
+        DrawCalls++;
+        Triangles += mesh.TriangleCount;
+    }
+
+    public static Raylib_cs.Color ToRaylib(Engine.Rendering.Color c) =>
+        new(GpuCache.ToByte(c.R), GpuCache.ToByte(c.G), GpuCache.ToByte(c.B), GpuCache.ToByte(c.A));
+
+    public void Dispose()
+    {
+        billboards.Dispose();
+        cache.Dispose();
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
+        Raylib.UnloadShader(world.Shader);
+        Raylib.UnloadShader(sky.Shader);
+    }
+}

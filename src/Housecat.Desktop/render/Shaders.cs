@@ -1,0 +1,108 @@
+namespace Housecat.Desktop.Render;
+
+/// <summary>GLSL 330 sources: the world shader lights per vertex (sun, ambient) and fogs per pixel; the sky shader paints the gradient per pixel.</summary>
+internal static class Shaders
+{
+    public const string WorldVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec4 uvTransform;
+        uniform float unlit;
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+        out vec3 fragLight;
+        out vec3 fragWorld;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            float direct = max(dot(n, -sunDirection), 0.0);
+            // A little light from the sky on upward faces keeps shaded sides from going flat.
+            float sky = 0.5 + 0.5 * n.y;
+            vec3 lit = ambient * (0.75 + 0.35 * sky) + sunColor * direct;
+            fragLight = mix(lit, vec3(1.0), unlit);
+            fragColor = vertexColor;
+            fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            fragWorld = world.xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string WorldFragment = """
+        #version 330
+        in vec4 fragColor;
+        in vec2 fragTexCoord;
+        in vec3 fragLight;
+        in vec3 fragWorld;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        uniform vec3 cameraPosition;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            // Fog per pixel: large ground triangles would fog wholesale if it were taken at their corners.
+            float fog = clamp((length(fragWorld - cameraPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(mix(c.rgb * fragLight, fogColor, fog), c.a);
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        out vec2 screenUv;
+        void main()
+        {
+            screenUv = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec2 screenUv;
+        uniform mat4 inverseViewProjection;
+        uniform vec3 cameraPosition;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyGround;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform float rotation;
+        uniform float hasTexture;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = vec2(screenUv.x * 2.0 - 1.0, 1.0 - screenUv.y * 2.0);
+            vec4 far = inverseViewProjection * vec4(ndc, 1.0, 1.0);
+            vec3 dir = normalize(far.xyz / far.w - cameraPosition);
+            vec3 c = dir.y > 0.0
+                ? mix(skyHorizon, skyTop, pow(dir.y, 0.55))
+                : mix(skyHorizon, skyGround, clamp(-dir.y * 5.0, 0.0, 1.0));
+            if (hasTexture > 0.5)
+            {
+                float u = atan(dir.x, dir.z) / 6.2831853 + rotation / 360.0;
+                float v = 1.0 - clamp(dir.y, 0.0, 1.0);
+                vec4 t = texture(texture0, vec2(u, v));
+                c = mix(c, t.rgb * c * 1.6, t.a * step(0.0, dir.y));
+            }
+            float sun = max(dot(dir, -sunDirection), 0.0);
+            c += sunColor * (pow(sun, 600.0) * 0.9 + pow(sun, 12.0) * 0.18);
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,220 @@
+using System.Numerics;
+using Housecat.Desktop.Render;
+using Housecat.Engine;
+using Housecat.Engine.Services;
+using Housecat.Engine.UI;
+using Raylib_cs;
+using Image = Housecat.Engine.UI.Image;
+using Text = Housecat.Engine.UI.Text;
+
+namespace Housecat.Desktop.UI;
+
+/// <summary>
+/// Draws the canvases at the window's own resolution, back to front: images (rounded panels with soft
+/// shadows, fills, icon shapes, textures) and texts; then the ads on top of everything.
+/// </summary>
+internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
+{
+    private readonly List<Graphic> order = new();
+    private readonly List<string> lines = new();
+
+    public int Graphics => order.Count;
+
+    public void Draw(Runtime runtime)
+    {
+        order.Clear();
+        runtime.Ui.CollectDrawOrder(order);
+        foreach (var g in order)
+        {
+            var color = g.DrawColor;
+            if (color.A <= 0.004f)
+            {
+                continue;
+            }
+
+            var scale = g.Canvas?.ScaleFactor ?? 1f;
+            var r = g.RectTransform.ScreenRect;
+            var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
+            switch (g)
+            {
+                case Image image:
+                    DrawImage(image, rect, SceneRenderer.ToRaylib(color), scale);
+                    break;
+                case Text text when text.Value.Length > 0:
+                    DrawText(text, rect, SceneRenderer.ToRaylib(color), scale);
+                    break;
+            }
+        }
+
+        DrawAds(runtime.Services.Ads.Visible, runtime.Ui.ScreenSize);
+    }
+
+    private void DrawImage(Image image, Rectangle rect, Color color, float scale)
+    {
+        var radius = image.CornerRadius * scale;
+        if (image.Shadow)
+        {
+            Draw2D.Shadow(rect, radius, scale, color.A / 255f);
+        }
+
+        var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
+        if (fill <= 0f)
+        {
+            return;
+        }
+
+        if (image.FillMethod == FillMethod.Radial360 && fill < 1f)
+        {
+            DrawRadial(image, rect, color, fill);
+            return;
+        }
+
+        var clipped = fill < 1f;
+        if (clipped)
+        {
+            var clip = image.FillMethod == FillMethod.Vertical
+                ? new Rectangle(rect.X, rect.Y + (rect.Height * (1f - fill)), rect.Width, rect.Height * fill)
+                : new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
+            Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        }
+
+        if (image.Sprite is { Texture: { } texture })
+        {
+            var t = textures.Get(texture);
+            Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), rect, Vector2.Zero, 0f, color);
+        }
+        else if (image.Sprite is { } sprite && sprite.Shape != IconShape.Rect)
+        {
+            IconPainter.Draw(sprite.Shape, rect, color);
+        }
+        else
+        {
+            Draw2D.Rounded(rect, radius, color);
+        }
+
+        if (clipped)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>A clockwise sector from the top: a ring for ring sprites, else a pie over the rect's inscribed circle.</summary>
+    private static void DrawRadial(Image image, Rectangle rect, Color color, float fill)
+    {
+        var c = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
+        var r = MathF.Min(rect.Width, rect.Height) / 2f;
+        var end = -90f + (360f * fill);
+        if (image.Sprite?.Shape == IconShape.Ring)
+        {
+            Raylib.DrawRing(c, r * 0.72f, r, -90f, end, 64, color);
+        }
+        else
+        {
+            Raylib.DrawCircleSector(c, r, -90f, end, 64, color);
+        }
+    }
+
+    private void DrawText(Text text, Rectangle rect, Color color, float scale)
+    {
+        var size = MathF.Max(6f, text.FontSize * scale);
+        var font = fonts.For(size);
+        var spacing = size / 40f;
+        Wrap(text.Value, font, size, spacing, rect.Width);
+        var lineHeight = size * 1.15f;
+        var total = lineHeight * lines.Count;
+        var a = text.Alignment;
+        var y = a switch
+        {
+            TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => rect.Y,
+            TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => rect.Y + rect.Height - total,
+            _ => rect.Y + ((rect.Height - total) / 2f),
+        };
+        foreach (var line in lines)
+        {
+            var width = Raylib.MeasureTextEx(font, line, size, spacing).X;
+            var x = a switch
+            {
+                TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => rect.X,
+                TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => rect.X + rect.Width - width,
+                _ => rect.X + ((rect.Width - width) / 2f),
+            };
+            var p = new Vector2(MathF.Round(x), MathF.Round(y + ((lineHeight - size) / 2f)));
+            Raylib.DrawTextEx(font, line, p + new Vector2(0, MathF.Max(1f, size / 22f)), size, spacing, new Color(0, 0, 0, color.A / 3));
+            Raylib.DrawTextEx(font, line, p, size, spacing, color);
+            if (text.Bold)
+            {
+                Raylib.DrawTextEx(font, line, p + new Vector2(MathF.Max(1f, size / 36f), 0), size, spacing, color);
+            }
+
+            y += lineHeight;
+        }
+    }
+
+    /// <summary>Breaks the text at its newlines and wherever a word would run past the rect.</summary>
+    private void Wrap(string value, Font font, float size, float spacing, float width)
+    {
+        lines.Clear();
+        foreach (var paragraph in value.Split('\n'))
+        {
+            var line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                var candidate = line.Length == 0 ? word : $"{line} {word}";
+                if (line.Length > 0 && Raylib.MeasureTextEx(font, candidate, size, spacing).X > width)
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+                else
+                {
+                    line = candidate;
+                }
+            }
+
+            lines.Add(line);
+        }
+    }
+
+    private void DrawAds(IReadOnlyList<AdOverlay> ads, Vector2 screen)
+    {
+        foreach (var ad in ads)
+        {
+            var b = new Rectangle(ad.Bounds.X, ad.Bounds.Y, ad.Bounds.Width, ad.Bounds.Height);
+            var s = screen.Y / 1080f;
+            if (ad.IsFullScreen)
+            {
+                Raylib.DrawRectangleRec(b, new Color(20, 24, 38, 235));
+                var card = new Rectangle(b.X + (b.Width * 0.2f), b.Y + (b.Height * 0.25f), b.Width * 0.6f, b.Height * 0.5f);
+                Draw2D.Shadow(card, 24 * s, s, 1f);
+                Draw2D.Rounded(card, 24 * s, new Color(250, 246, 236, 255));
+                var label = ad.Countdown > 0f ? $"{ad.Label}\n{MathF.Ceiling(ad.Countdown):0}" : ad.Label;
+                Label(label, card, 54 * s, new Color(40, 44, 60, 255));
+                var button = new Rectangle(ad.Button.X, ad.Button.Y, ad.Button.Width, ad.Button.Height);
+                Draw2D.Rounded(button, button.Height * 0.3f, new Color(235, 90, 80, 255));
+                Label(ad.ButtonLabel, button, button.Height * 0.55f, Color.White);
+            }
+            else
+            {
+                Raylib.DrawRectangleRec(b, new Color(245, 245, 245, 230));
+                Raylib.DrawRectangleLinesEx(b, MathF.Max(1f, 2f * s), new Color(120, 120, 120, 255));
+                Label(ad.Label, b, MathF.Min(b.Height * 0.45f, 30f * s), new Color(60, 60, 60, 255));
+            }
+        }
+    }
+
+    private void Label(string value, Rectangle r, float size, Color color)
+    {
+        var font = fonts.For(size);
+        var spacing = size / 40f;
+        var parts = value.Split('\n');
+        var y = r.Y + ((r.Height - (parts.Length * size * 1.15f)) / 2f);
+        foreach (var line in parts)
+        {
+            var w = Raylib.MeasureTextEx(font, line, size, spacing).X;
+            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(r.X + ((r.Width - w) / 2f)), MathF.Round(y)), size, spacing, color);
+            y += size * 1.15f;
+        }
+    }
+
+    public void Dispose() => fonts.Dispose();
+}

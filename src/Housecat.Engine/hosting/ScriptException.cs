@@ -1,0 +1,4 @@
+namespace Housecat.Engine.Hosting;
+
+/// <summary>A script that cannot be read; the message names the file and line.</summary>
+public sealed class ScriptException(string message) : Exception(message);
