@@ -14,9 +14,12 @@ public static class MainMenuScene
     {
         StartupScene.EnsureShellObjects();
         var podiumTop = MenuRoom.Build();
-        var cat = new SceneObject("MenuCat", podiumTop);
-        cat.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
-        cat.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1.6f);
+
+        // The chosen coat; the accessories are fitted, inactive, for the shop to put on.
+        var coat = (CatCoat)Math.Clamp(PlayerPrefsManager.CharacterPref, 0, Enum.GetValues<CatCoat>().Length - 1);
+        var cat = Prefabs.DressableCat(podiumTop, coat, "MenuCat").Cat.Root;
+        cat.Transform.LocalEulerAngles = new Vector3(0f, 205f, 0f);
+        cat.Transform.LocalScale = new Vector3(1.8f, 1.8f, 1.8f);
 
         var controllerObject = new SceneObject("MenuManager", active: false);
         var menu = controllerObject.AddComponent<MenuManager>();

@@ -47,7 +47,7 @@ public sealed class MenuUi
         var canvas = Ui.Canvas(name, sortOrder);
         var source = new SceneObject("UiSounds", canvas.Transform).AddComponent<AudioSource>();
         source.PlayOnAwake = false;
-        return new MenuUi(canvas, source);
+        return new MenuUi(canvas, source) { ClickClip = SoundLibrary.Get(SoundLibrary.Click) };
     }
 
     /// <summary>A warm full-screen backdrop: a plain colour, a soft hill and scattered paw prints.</summary>

@@ -70,6 +70,10 @@ public static class StartupScene
         handler.bgAudio = source;
         handler.On = Sprite.Icon(IconShape.SpeakerOn);
         handler.Off = Sprite.Icon(IconShape.SpeakerOff);
+        handler.MainMenuSound = SoundLibrary.Get(SoundLibrary.MenuMusic);
+        handler.ModeSelectionSound = SoundLibrary.Get(SoundLibrary.ModeMusic);
+        handler.LevelSelectionSound = SoundLibrary.Get(SoundLibrary.LevelMusic);
+        handler.GamePlaySound = SoundLibrary.Get(SoundLibrary.GameplayMusic);
         music.SetActive(true);
     }
 }

@@ -6,7 +6,7 @@ using Housecat.Game.Tests.Support;
 
 namespace Housecat.Game.Tests.Shell;
 
-/// <summary>The game from its start-up scene on, headless, with links recorded instead of opened and a clip per scene.</summary>
+/// <summary>The game from its start-up scene on, headless, with links and speech recorded instead of reaching the outside world.</summary>
 internal sealed class Menus : IDisposable
 {
     public Menus(string? dataDirectory = null, Action? beforeStart = null)
@@ -19,11 +19,6 @@ internal sealed class Menus : IDisposable
         beforeStart?.Invoke();
         Runtime.Scenes.LoadNow(GameScenes.Startup);
         Sim.Step(2);
-        var music = soundHandler.instSound!;
-        music.MainMenuSound = Clip("menu");
-        music.ModeSelectionSound = Clip("modes");
-        music.LevelSelectionSound = Clip("levels");
-        music.GamePlaySound = Clip("play");
     }
 
     public Sim Sim { get; }
@@ -59,6 +54,4 @@ internal sealed class Menus : IDisposable
     public void RunUntilScene(string scene, float timeoutSeconds = 10f) => Sim.RunUntil(() => Scene == scene, timeoutSeconds);
 
     public void Dispose() => Sim.Dispose();
-
-    private static AudioClip Clip(string name) => new(name, new float[4410], 44100);
 }

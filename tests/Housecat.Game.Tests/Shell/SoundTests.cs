@@ -23,19 +23,19 @@ public sealed class SoundTests
         game.Enter(GameScenes.MainMenu);
 
         Assert.Equal(playing, game.Music.IsPlaying);
-        Assert.Equal(playing ? "menu" : null, game.Music.IsPlaying ? game.Music.Clip!.Name : null);
+        Assert.Equal(playing ? SoundLibrary.MenuMusic : null, game.Music.IsPlaying ? game.Music.Clip!.Name : null);
         var shown = ButtonSprite(game);
         Assert.Equal(sprite == "On", shown == soundHandler.instSound!.On);
         Assert.Equal(sprite == "Off", shown == soundHandler.instSound!.Off);
     }
 
     [Theory]
-    [InlineData(GameScenes.MainMenu, false, "menu")]
-    [InlineData(GameScenes.ModeSelection, false, "modes")]
-    [InlineData(GameScenes.LevelSelection, false, "levels")]
-    [InlineData(GameScenes.MainMenu, true, "menu")]
-    [InlineData(GameScenes.ModeSelection, true, "modes")]
-    [InlineData(GameScenes.LevelSelection, true, "levels")]
+    [InlineData(GameScenes.MainMenu, false, SoundLibrary.MenuMusic)]
+    [InlineData(GameScenes.ModeSelection, false, SoundLibrary.ModeMusic)]
+    [InlineData(GameScenes.LevelSelection, false, SoundLibrary.LevelMusic)]
+    [InlineData(GameScenes.MainMenu, true, SoundLibrary.MenuMusic)]
+    [InlineData(GameScenes.ModeSelection, true, SoundLibrary.ModeMusic)]
+    [InlineData(GameScenes.LevelSelection, true, SoundLibrary.LevelMusic)]
     public void Music_switched_off_in_the_menu_stays_off_until_one_press_turns_it_on(string scene, bool restart, string clip)
     {
         var dir = Directory.CreateTempSubdirectory("housecat-sound").FullName;
