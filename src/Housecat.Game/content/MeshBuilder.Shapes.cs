@@ -10,7 +10,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Box(Vector3 size, Matrix4x4 placement) => RoundedBox(size, 0f, placement);
 
     /// <summary>A box whose edges and corners are rounded with <paramref name="radius"/> in <paramref name="segments"/> steps.</summary>
-    public MeshBuilder RoundedBox(Vector3 size, float radius, Matrix4x4 placement, int segments = 2)
+    public MeshBuilder RoundedBox(Vector3 size, float radius, Matrix4x4 placement, int segments = 1)
     {
         BeginPart();
         var half = size / 2f;
