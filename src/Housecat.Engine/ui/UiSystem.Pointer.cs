@@ -34,8 +34,9 @@ public sealed partial class UiSystem
     {
         var s = runtime.Input.Snapshot;
         var pos = s.MousePosition;
-        // Without a pointer (headless runs) there is nothing to hit-test.
-        var hit = pos.X < 0f && pos.Y < 0f && !pressing ? null : Raycast(pos);
+        // Without a pointer (headless runs) there is nothing to hit-test; a full-screen ad lies over everything.
+        var covered = runtime.Services.Ads.CoversScreen;
+        var hit = covered || (pos.X < 0f && pos.Y < 0f && !pressing) ? null : Raycast(pos);
         var target = hit is not null && PanelGroup.Combined(hit.SceneObject).Interactable ? hit.SceneObject : null;
         SetHovered(target?.GetComponentInParent<Selectable>());
 
@@ -61,7 +62,7 @@ public sealed partial class UiSystem
             }
         }
 
-        IsPointerOverUi = hit is not null || (pressing && pressOnUi);
+        IsPointerOverUi = covered || hit is not null || (pressing && pressOnUi);
     }
 
     private void Press(Vector2 pos, bool onUi, SceneObject? target)

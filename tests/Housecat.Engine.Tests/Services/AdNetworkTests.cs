@@ -86,6 +86,34 @@ public sealed class AdNetworkTests
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_click_on_a_full_screen_ad_never_reaches_the_button_under_it(bool adShowing, int clicks)
+    {
+        using var sim = new Sim();
+        sim.Runtime.Ui.ScreenSize = new Vector2(1280, 720);
+        var count = 0;
+        var canvas = Housecat.Engine.UI.Ui.Canvas();
+        Housecat.Engine.UI.Ui.Button(canvas.SceneObject, "Play", "Play", Housecat.Engine.UI.Anchor.Center, Vector2.Zero, new Vector2(600, 300), Housecat.Engine.Rendering.Color.White, () => count++);
+        var ad = sim.Runtime.Services.Ads.Banners.CreateInterstitial("unit");
+        ad.LoadAd();
+        sim.Seconds(1f);
+        if (adShowing)
+        {
+            ad.Show();
+        }
+
+        var centre = new Vector2(640, 360);
+        sim.Input = new InputSnapshot { MousePosition = centre, MouseDown = MouseButtons.Left, MousePressed = MouseButtons.Left };
+        sim.Step();
+        sim.Input = new InputSnapshot { MousePosition = centre, MouseReleased = MouseButtons.Left };
+        sim.Step();
+
+        Assert.Equal(clicks, count);
+        Assert.Equal(adShowing, sim.Runtime.Services.Ads.CoversScreen);
+    }
+
+    [Theory]
     [InlineData(0f, ShowResult.Skipped)]
     [InlineData(6f, ShowResult.Finished)]
     public void A_video_is_ready_once_the_network_is_initialised_and_closing_early_skips_it(float watched, ShowResult expected)
