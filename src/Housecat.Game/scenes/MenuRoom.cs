@@ -5,8 +5,8 @@ using Housecat.Engine.Rendering;
 namespace Housecat;
 
 /// <summary>
-/// The cosy living room behind the main menu: warm light, a sofa, a lamp, a window, a shelf, a plant
-/// and a round podium in the middle for the menu cat. Everything still is one merged static mesh.
+/// The cosy living room behind the main menu: warm light, a sofa, a lamp, a window, a shelf, a plant,
+/// a cat bed and a round podium on a rug in the middle for the menu cat. All of it is still geometry.
 /// </summary>
 public static class MenuRoom
 {
@@ -30,17 +30,23 @@ public static class MenuRoom
         camera.Transform.Rotation = MathX.LookRotation(new Vector3(0f, 0.62f, 0.6f) - camera.Transform.Position, Vector3.UnitY);
         camera.AddComponent<Camera>().FieldOfView = 45f;
 
-        Still("Room", MeshCache.Get("menu.room", RoomMesh));
-        Still("Podium", MeshCache.Get("menu.podium", PodiumMesh));
+        Still("Room", MeshCache.Get("menu.room", RoomMesh), Vector3.Zero, 0f);
+        Still("Rug", Props.Mesh(PropKind.Rug), new Vector3(0f, 0f, 0.1f), 0f);
+        Still("Sofa", Props.Mesh(PropKind.Sofa), new Vector3(-1.25f, 0f, 2.55f), 180f);
+        Still("Shelf", Props.Mesh(PropKind.Shelf), new Vector3(-2.75f, 0f, 2.9f), 180f);
+        Still("Lamp", Props.Mesh(PropKind.Lamp), new Vector3(2.45f, 0f, 2.6f), 0f);
+        Still("Podium", MeshCache.Get("menu.podium", PodiumMesh), Vector3.Zero, 0f);
 
         var top = new SceneObject("PodiumTop");
         top.Transform.Position = PodiumTop;
         return top.Transform;
     }
 
-    private static void Still(string name, Mesh mesh)
+    private static void Still(string name, Mesh mesh, Vector3 position, float yaw)
     {
-        var renderer = new SceneObject(name).AddComponent<MeshRenderer>();
+        var obj = new SceneObject(name, position);
+        obj.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = new Material(name);
         renderer.Static = true;
@@ -75,45 +81,20 @@ public static class MenuRoom
         b.Paint(Color.Hex("#e8739a")).Box(new Vector3(0.3f, 1.2f, 0.05f), at(0.4f, 1.7f, 3.05f));
         b.Box(new Vector3(0.3f, 1.2f, 0.05f), at(2.0f, 1.7f, 3.05f));
 
-        // Round rug under the podium.
-        b.Paint(Color.Hex("#d9604a")).Cylinder(1.1f, 1.1f, 0.02f, at(0f, 0.01f, 0.1f), 28);
-        b.Paint(Color.Hex("#f2b84b")).Cylinder(0.8f, 0.8f, 0.022f, at(0f, 0.012f, 0.1f), 28);
-
-        // Sofa at the back left.
-        b.Paint(Color.Hex("#4a8fdc"));
-        b.RoundedBox(new Vector3(1.8f, 0.42f, 0.8f), 0.08f, at(-1.35f, 0.3f, 2.55f));
-        b.RoundedBox(new Vector3(1.8f, 0.6f, 0.22f), 0.08f, at(-1.35f, 0.72f, 2.9f));
-        b.RoundedBox(new Vector3(0.22f, 0.35f, 0.8f), 0.08f, at(-2.2f, 0.62f, 2.55f));
-        b.RoundedBox(new Vector3(0.22f, 0.35f, 0.8f), 0.08f, at(-0.5f, 0.62f, 2.55f));
-        b.Paint(Color.Hex("#f2b84b")).RoundedBox(new Vector3(0.36f, 0.32f, 0.12f), 0.06f, at(-1.8f, 0.68f, 2.72f));
-        b.Paint(Color.Hex("#e8739a")).RoundedBox(new Vector3(0.36f, 0.32f, 0.12f), 0.06f, at(-0.95f, 0.68f, 2.72f));
-
-        // Floor lamp at the right.
-        b.Paint(Color.Hex("#5b4636")).Cylinder(0.18f, 0.2f, 0.04f, at(2.3f, 0.02f, 2.5f));
-        b.Cylinder(0.025f, 0.025f, 1.5f, at(2.3f, 0.77f, 2.5f));
-        b.Paint(Color.Hex("#ffe3a3")).Cylinder(0.16f, 0.3f, 0.36f, at(2.3f, 1.62f, 2.5f), 16);
-
-        // Shelf with books on the left wall side.
-        b.Paint(Color.Hex("#8a5a3a")).Box(new Vector3(0.9f, 0.05f, 0.3f), at(-2.1f, 1.6f, 3.0f));
-        b.Paint(Color.Hex("#2fa7a0")).Box(new Vector3(0.1f, 0.3f, 0.22f), at(-2.4f, 1.78f, 3.0f));
-        b.Paint(Color.Hex("#8d68c9")).Box(new Vector3(0.08f, 0.26f, 0.22f), at(-2.28f, 1.76f, 3.0f));
-        b.Paint(Color.Hex("#f08a3c")).Box(new Vector3(0.12f, 0.32f, 0.22f), at(-2.15f, 1.79f, 3.0f));
-        b.Paint(Color.Hex("#4fb264")).Sphere(0.1f, at(-1.85f, 1.72f, 3.0f), 10, 6);
-
         // Potted plant at the front left and a cat bed at the right.
         b.Paint(Color.Hex("#c0643c")).Cylinder(0.2f, 0.15f, 0.34f, at(-1.9f, 0.17f, 1.0f), 14);
         b.Paint(Color.Hex("#4fb264"));
         b.Sphere(0.3f, at(-1.9f, 0.6f, 1.0f), 12, 8);
         b.Sphere(0.22f, at(-1.75f, 0.85f, 1.05f), 10, 6);
         b.Sphere(0.2f, at(-2.05f, 0.8f, 0.95f), 10, 6);
-        b.Paint(Color.Hex("#8d68c9")).Torus(0.32f, 0.1f, at(1.75f, 0.1f, 1.2f), 18, 8);
-        b.Paint(Color.Hex("#f7e6c8")).Cylinder(0.3f, 0.3f, 0.04f, at(1.75f, 0.04f, 1.2f), 18);
-        b.Paint(Color.Hex("#e8739a")).Sphere(0.07f, at(1.6f, 0.13f, 1.1f), 8, 6);
+        b.Paint(Color.Hex("#8d68c9")).Torus(0.32f, 0.1f, at(1.75f, 0.1f, 0.75f), 18, 8);
+        b.Paint(Color.Hex("#f7e6c8")).Cylinder(0.3f, 0.3f, 0.04f, at(1.75f, 0.04f, 0.75f), 18);
+        b.Paint(Color.Hex("#e8739a")).Sphere(0.07f, at(1.6f, 0.13f, 0.65f), 8, 6);
 
         // Picture frames.
-        b.Paint(Color.Hex("#8a5a3a")).Box(new Vector3(0.6f, 0.45f, 0.04f), at(-1.35f, 1.9f, 3.13f));
-        b.Paint(Color.Hex("#f6c987")).Box(new Vector3(0.5f, 0.35f, 0.041f), at(-1.35f, 1.9f, 3.12f));
-        b.Paint(Color.Hex("#f08a3c")).Sphere(0.08f, at(-1.35f, 1.9f, 3.09f), 8, 6);
+        b.Paint(Color.Hex("#8a5a3a")).Box(new Vector3(0.6f, 0.45f, 0.04f), at(-1.25f, 1.45f, 3.13f));
+        b.Paint(Color.Hex("#f6c987")).Box(new Vector3(0.5f, 0.35f, 0.041f), at(-1.25f, 1.45f, 3.12f));
+        b.Paint(Color.Hex("#f08a3c")).Sphere(0.08f, at(-1.25f, 1.45f, 3.09f), 8, 6);
     }
 
     private static void PodiumMesh(MeshBuilder b)
