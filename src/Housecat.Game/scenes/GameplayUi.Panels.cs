@@ -97,7 +97,7 @@ public sealed partial class GameplayUi
     private static SceneObject Modal(MenuUi ui, string name, Vector2 size, out SceneObject card)
     {
         var backdrop = Ui.Panel(ui.Root, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Dim);
-        card = ui.Card(backdrop.SceneObject, name + "Card", Anchor.Center, Vector2.Zero, size).SceneObject;
+        card = ui.Card(backdrop.SceneObject, name + "Card", Anchor.Center, Vector2.Zero, size, MenuUi.Cream).SceneObject;
         backdrop.SceneObject.SetActive(false);
         return backdrop.SceneObject;
     }

@@ -89,22 +89,22 @@ public sealed partial class GameplayUi
 
     private void BuildQuestPanel(SceneObject root, int activity)
     {
-        var panel = hud.Card(root, "QuestPanel", Anchor.Left, new Vector2(-260f, 40f), new Vector2(440f, 260f));
+        var panel = hud.Card(root, "QuestPanel", Anchor.Left, new Vector2(-260f, -20f), new Vector2(440f, 260f));
         Ui.Text(panel.SceneObject, "QuestTitle", "Your task", Anchor.Top, new Vector2(0f, 45f), new Vector2(400f, 60f), 40f, MenuUi.Orange, bold: true);
         Ui.Text(panel.SceneObject, "QuestText", TaskOf(activity), Anchor.Stretch, new Vector2(0f, 30f), new Vector2(-60f, -100f), 30f, MenuUi.Ink);
         var states = panel.SceneObject.AddComponent<Animator>();
         var slide = panel.SceneObject.AddComponent<PanelSlide>();
         slide.States = states;
         slide.Parameter = "questout";
-        slide.HiddenPosition = new Vector2(-260f, 40f);
-        slide.ShownPosition = new Vector2(250f, 40f);
+        slide.HiddenPosition = new Vector2(-260f, -20f);
+        slide.ShownPosition = new Vector2(250f, -20f);
         gm.questanim = states;
         hud.IconButton(root, "QuestButton", IconShape.Check, Anchor.TopLeft, new Vector2(90f, 370f), 100f, MenuUi.Teal, gm.QuestBtn);
     }
 
     private void BuildInfoPanel(SceneObject root)
     {
-        var panel = hud.Card(root, "InfoPanel", Anchor.Bottom, new Vector2(0f, 260f), new Vector2(980f, 300f));
+        var panel = hud.Card(root, "InfoPanel", Anchor.Bottom, new Vector2(0f, 260f), new Vector2(860f, 300f));
         Ui.Text(panel.SceneObject, "InfoTitle", "Controls", Anchor.Top, new Vector2(0f, 45f), new Vector2(600f, 60f), 42f, MenuUi.Orange, bold: true);
         Ui.Text(
             panel.SceneObject, "InfoText",
@@ -146,7 +146,8 @@ public sealed partial class GameplayUi
 
     private void BuildDialogue(DialogueManager dialogue)
     {
-        var panel = hud.Card(hud.Root, "DialoguePanel", Anchor.Top, new Vector2(0f, -120f), new Vector2(1040f, 160f));
+        // Inside the heads-up display, so cutscenes (which have their own subtitles) hide it.
+        var panel = hud.Card(Hud.SceneObject, "DialoguePanel", Anchor.Top, new Vector2(0f, -120f), new Vector2(1040f, 160f));
         Ui.Icon(panel.SceneObject, "DialogueIcon", IconShape.Paw, Anchor.Left, new Vector2(80f, 0f), new Vector2(90f, 90f), MenuUi.Orange).RaycastTarget = false;
         dialogue.Dialogue = Ui.Text(panel.SceneObject, "DialogueText", "", Anchor.Stretch, new Vector2(60f, 0f), new Vector2(-200f, -30f), 38f, MenuUi.Ink, TextAlignment.Left);
         var slide = panel.SceneObject.AddComponent<PanelSlide>();
