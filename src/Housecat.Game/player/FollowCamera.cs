@@ -16,11 +16,11 @@ public sealed class FollowCamera : Behaviour
     private static readonly Vector2[] Fan = [Vector2.Zero, new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f)];
 
     public Transform? target;
-    public float distance = 3.4f;
-    public float minDistance = 0.6f;
-    public float pivotHeight = 0.55f;
+    public float distance = 1.9f;
+    public float minDistance = 0.2f;
+    public float pivotHeight = 0.3f;
     public float yaw;
-    public float pitch = 18f;
+    public float pitch = 16f;
     public float minPitch = -5f;
     public float maxPitch = 65f;
     public float orbitSpeed = 0.25f;
@@ -31,7 +31,7 @@ public sealed class FollowCamera : Behaviour
     public int obstacleMask = Physics.AllLayers;
 
     /// <summary>Radius kept clear around the lens.</summary>
-    public float lensRadius = 0.18f;
+    public float lensRadius = 0.12f;
 
     private float currentDistance;
     private float sinceManual = float.MaxValue;

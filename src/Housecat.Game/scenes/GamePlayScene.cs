@@ -125,6 +125,7 @@ public static class GamePlayScene
 
     private static void BuildWorld()
     {
+        World.Build(null);
         var ground = new SceneObject("Ground", new Vector3(0f, -0.5f, 0f));
         ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
     }

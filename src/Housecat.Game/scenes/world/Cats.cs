@@ -24,6 +24,7 @@ internal static class Cats
         mover.Height = Height;
         mover.Center = new Vector3(0f, Height / 2f, 0f);
         mover.StepOffset = 0.27f;
+        Body(root);
         root.AddComponent<ThirdPersonCharacter>();
         var input = root.AddComponent<ThirdPersonInput>();
         input.caps = Paw(cat);
@@ -36,10 +37,7 @@ internal static class Cats
     {
         var cat = Base(parent, coat, position, yaw);
         var root = cat.Root;
-        var body = root.AddComponent<CapsuleCollider>();
-        body.Radius = Radius;
-        body.Height = Height;
-        body.Center = new Vector3(0f, Height / 2f, 0f);
+        Body(root);
         var rb = root.AddComponent<Rigidbody>();
         rb.Mass = 4f;
         rb.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
@@ -59,6 +57,15 @@ internal static class Cats
         root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         root.AddComponent<AudioSource>().PlayOnAwake = false;
         return cat;
+    }
+
+    // The body that enters trigger volumes (and, with a rigid body, collides).
+    private static void Body(SceneObject root)
+    {
+        var body = root.AddComponent<CapsuleCollider>();
+        body.Radius = Radius;
+        body.Height = Height;
+        body.Center = new Vector3(0f, Height / 2f, 0f);
     }
 
     // The strike collider on the paw: switched on only while a blow lands.

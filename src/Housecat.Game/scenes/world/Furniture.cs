@@ -20,6 +20,8 @@ internal static class Furniture
     private static readonly Color Blanket = Color.Hex("#9c7fd1");
     private static readonly Color Toy = Color.Hex("#ff7a59");
 
+    private const float LowestWalkUnder = 0.6f;
+
     public static void Build(HouseKit kit)
     {
         kit.Surface("furniture");
@@ -138,7 +140,10 @@ internal static class Furniture
     private static void Table(HouseKit kit, Color color, float x0, float x1, float z0, float z1, float height, float y = 0f)
     {
         kit.Box("furniture", color, new Vector3(x0, y + height - 0.06f, z0), new Vector3(x1, y + height, z1), solid: false);
-        kit.Solid(new Vector3((x0 + x1) / 2f, y + height - 0.03f, (z0 + z1) / 2f), new Vector3(x1 - x0, 0.06f, z1 - z0));
+
+        // The cat may walk under a tall table, but not into the gap under a low one, where no camera fits.
+        var bottom = height < LowestWalkUnder ? y : y + height - 0.06f;
+        kit.Solid(new Vector3((x0 + x1) / 2f, (bottom + y + height) / 2f, (z0 + z1) / 2f), new Vector3(x1 - x0, y + height - bottom, z1 - z0));
         foreach (var (x, z) in new[] { (x0 + 0.1f, z0 + 0.1f), (x1 - 0.1f, z0 + 0.1f), (x0 + 0.1f, z1 - 0.1f), (x1 - 0.1f, z1 - 0.1f) })
         {
             kit.Box("furniture", Palette.DarkWood, new Vector3(x - 0.05f, y, z - 0.05f), new Vector3(x + 0.05f, y + height - 0.06f, z + 0.05f));
@@ -148,7 +153,7 @@ internal static class Furniture
     private static void Chair(HouseKit kit, float x, float z)
     {
         kit.Box("furniture", Palette.DarkWood, new Vector3(x - 0.22f, 0.42f, z - 0.22f), new Vector3(x + 0.22f, 0.47f, z + 0.22f), solid: false);
-        kit.Solid(new Vector3(x, 0.445f, z), new Vector3(0.44f, 0.05f, 0.44f));
+        kit.Solid(new Vector3(x, 0.235f, z), new Vector3(0.44f, 0.47f, 0.44f));
         foreach (var (dx, dz) in new[] { (-0.18f, -0.18f), (0.18f, -0.18f), (-0.18f, 0.18f), (0.18f, 0.18f) })
         {
             kit.Box("furniture", Palette.DarkWood, new Vector3(x + dx - 0.03f, 0f, z + dz - 0.03f), new Vector3(x + dx + 0.03f, 0.42f, z + dz + 0.03f));

@@ -18,7 +18,7 @@ internal sealed class HouseKit
     private readonly Transform solids;
     private readonly Dictionary<string, (Material Material, MeshBuilder Builder)> groups = new();
 
-    public HouseKit(Transform root, string name)
+    public HouseKit(Transform? root, string name)
     {
         this.root = new SceneObject(name, root).Transform;
         solids = new SceneObject(name + " colliders", this.root).Transform;

@@ -65,7 +65,6 @@ internal static class Kitchen
             b.Paint(Color.Hex("#ff8c69")).Sphere(0.05f, MeshBuilder.At(-0.05f, 1.6f, 0.4f));
         });
         var fridge = door.AddComponent<FridgeDoor>();
-        fridge.door = door;
 
         var fish = new SceneObject[3];
         for (var i = 0; i < fish.Length; i++)

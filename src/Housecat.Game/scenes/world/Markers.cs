@@ -40,4 +40,63 @@ internal static class Markers
         r.Material = new Material("paw print") { Color = Color.Hex("#ff9a3c"), Unlit = true, Transparent = true };
         return o;
     }
+
+    /// <summary>A burst of sparkles that plays as soon as it exists (a pickup's effect).</summary>
+    public static SceneObject Sparkles()
+    {
+        var o = new SceneObject("Sparkles");
+        var fx = o.AddComponent<ParticleEmitter>();
+        fx.Kind = ParticleKind.Sparkle;
+        fx.Color = Palette.Glow;
+        fx.BurstCount = 18;
+        fx.Lifetime = 0.8f;
+        fx.Speed = 1.2f;
+        fx.Size = 0.06f;
+        fx.PlayOnEnable = true;
+        return o;
+    }
+
+    /// <summary>A spinning gold coin the cat collects by walking into it.</summary>
+    public static PickupItem Coin(Transform parent, Vector3 position, int cash)
+    {
+        var o = new SceneObject("Coin", parent);
+        o.Transform.Position = position;
+        var volume = o.AddComponent<Engine.Physics.SphereCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = 0.3f;
+        volume.Center = new Vector3(0f, 0.2f, 0f);
+        o.AddComponent<Engine.Audio.AudioSource>().PlayOnAwake = false;
+        var shine = new SceneObject("Shine", o.Transform);
+        shine.Transform.LocalPosition = new Vector3(0f, 0.22f, 0f);
+        var r = shine.AddComponent<MeshRenderer>();
+        r.Mesh = MeshCache.Get("coin", b =>
+        {
+            b.Paint(Color.Hex("#ffc93c")).Cylinder(0.1f, 0.1f, 0.025f, MeshBuilder.At(Vector3.Zero, new Vector3(90f, 0f, 0f)), 16);
+            b.Paint(Color.Hex("#ffe07a")).Cylinder(0.065f, 0.065f, 0.03f, MeshBuilder.At(Vector3.Zero, new Vector3(90f, 0f, 0f)), 12);
+        });
+        r.Material = new Material("coin") { Color = Color.White };
+        shine.AddComponent<Rotator>().speed = 3f;
+        var coin = o.AddComponent<PickupItem>();
+        coin.Coin = shine;
+        coin.CoinsCash = cash;
+        coin.audioClip = SoundLibrary.Get(SoundLibrary.Coin);
+        coin.particle = Sparkles;
+        coin.Ydistance = 0.25f;
+        return coin;
+    }
+
+    /// <summary>The guide arrow: a chunky arrow whose forward axis is its point.</summary>
+    public static pointer Arrow(Transform parent, Vector3 localPosition)
+    {
+        var o = new SceneObject("Guide arrow", parent);
+        o.Transform.LocalPosition = localPosition;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = MeshCache.Get("guide.arrow", b =>
+        {
+            b.Paint(Palette.White).Cone(0.06f, 0.11f, MeshBuilder.At(new Vector3(0f, 0f, 0.06f), new Vector3(90f, 0f, 0f)), 10);
+            b.Paint(Palette.White).Cylinder(0.025f, 0.025f, 0.12f, MeshBuilder.At(new Vector3(0f, 0f, -0.05f), new Vector3(90f, 0f, 0f)), 8);
+        });
+        r.Material = new Material("arrow") { Color = Color.Hex("#ff8a3d"), Unlit = true };
+        return o.AddComponent<pointer>();
+    }
 }

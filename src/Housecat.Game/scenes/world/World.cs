@@ -8,7 +8,11 @@ namespace Housecat;
 /// <summary>The shared world of the gameplay scene: the family home with its garden, warmly lit.</summary>
 public static class World
 {
-    public static WorldPlaces Build(Transform parent)
+    /// <summary>The places of the world built in the running scene, if any.</summary>
+    public static WorldPlaces? Current() =>
+        Runtime.Current.FindAll<WorldIndex>(includeInactive: true).FirstOrDefault(w => w.IsAlive)?.Places;
+
+    public static WorldPlaces Build(Transform? parent)
     {
         Light(Runtime.Current.Render);
         var kit = new HouseKit(parent, "World");
@@ -21,12 +25,13 @@ public static class World
         var buttonUsers = new List<Action<Button>>();
         HouseDoors(root, buttonUsers);
         var (fridge, fish) = Kitchen.Fridge(root);
+        Sounds(fridge, fridge.SceneObject);
         buttonUsers.Add(b => fridge.actionbtn = b);
         var fruit = Kitchen.FruitBowl(root);
         var corner = Kitchen.FoodCorner(root);
         var (seat, basket, basketFish) = Kitchen.GrandmaCorner(root);
 
-        return new WorldPlaces
+        var places = new WorldPlaces
         {
             Root = root.SceneObject,
             CatBed = CatBed(root),
@@ -43,6 +48,8 @@ public static class World
             Garden = Spot(root, "Garden", new Vector3(-3.5f, 0f, -10f)),
             ButtonUsers = buttonUsers,
         };
+        root.SceneObject.AddComponent(new WorldIndex(places));
+        return places;
     }
 
     private static void Light(RenderSettings r)
@@ -61,7 +68,7 @@ public static class World
     private static void HouseDoors(Transform root, List<Action<Button>> buttonUsers)
     {
         var front = Doors.Hinged(root, "Front door", new Vector3(House.FrontDoor.Item1, 0f, -6f), Vector3.UnitX, -95f, new Vector3(1.6f, 2f, 2.6f));
-        front.AddComponent<DoorOpenClose>().door = front;
+        Sounds(front.AddComponent<DoorOpenClose>(), front);
 
         var kitchen = Doors.Hinged(root, "Kitchen door", new Vector3(0f, 0f, House.KitchenDoor.Item1), Vector3.UnitZ, 95f, new Vector3(2.8f, 2f, 1.6f));
         kitchen.AddComponent<opencloseDoor>().Door = kitchen;
@@ -74,6 +81,13 @@ public static class World
         buttonUsers.Add(b => inside.ActionBtn = outside.ActionBtn = b);
 
         Doors.Sliding(root, "Back door", new Vector3(9f, 0f, House.BackDoor.Item1), Vector3.UnitZ, new Vector3(3f, 2f, 1.8f));
+    }
+
+    private static void Sounds(PressDoor door, SceneObject leaf)
+    {
+        door.door = leaf;
+        door.dooropen = SoundLibrary.Get(SoundLibrary.DoorOpen);
+        door.doorclose = SoundLibrary.Get(SoundLibrary.DoorClose);
     }
 
     // One side of the two-sided door: its own volume in front of the doorway, sharing the door's animator.

@@ -1,0 +1,39 @@
+using Housecat.Engine;
+using Housecat.Engine.Input;
+
+namespace Housecat;
+
+/// <summary>The desktop keys for a cat on its own <see cref="Controller"/>: the jump key jumps, the run key runs while held.</summary>
+public sealed class OwnMoverKeys : Behaviour
+{
+    private Controller? controller;
+    private bool keyRun;
+
+    protected override void Awake() => controller = GetComponent<Controller>();
+
+    protected override void Update()
+    {
+        if (controller is null)
+        {
+            return;
+        }
+
+        if (Input.GetActionDown(InputAction.Jump))
+        {
+            controller.Jump();
+        }
+
+        // Only a run the key started ends with the key, so the on-screen run button keeps working.
+        var held = Input.GetAction(InputAction.Run);
+        if (held && !keyRun)
+        {
+            controller.RunState(true);
+        }
+        else if (!held && keyRun)
+        {
+            controller.RunState(false);
+        }
+
+        keyRun = held;
+    }
+}
