@@ -16,7 +16,7 @@ public class CreaturePoser : Behaviour
     private static readonly string[] WalkNames = ["IsWalking", "Walk", "enemyMove"];
     private static readonly string[] RunNames = ["IsRunning", "Run"];
     private static readonly string[] BackNames = ["IsWalkBack", "WalkBack"];
-    private static readonly string[] JumpNames = ["IsJumping", "Jump"];
+    private static readonly string[] JumpNames = ["IsJumping", "Jump", "IsFalling"];
     private static readonly string[] EatNames = ["IsEating", "Eat"];
     private static readonly string[] AttackNames = ["IsAttacking", "Attack"];
     private static readonly string[] DieNames = ["die", "Die", "enemyDie"];

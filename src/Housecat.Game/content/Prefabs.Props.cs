@@ -26,7 +26,7 @@ public static partial class Prefabs
 
     /// <summary>
     /// A door: a frame (the root), and "Hinge", a pivot on the left edge of the opening holding the "Leaf". The root
-    /// has an animator and a <see cref="HingePoser"/>, so setting "Open" (or "DoorInside"/"DoorOutside") swings it.
+    /// has an animator and a <see cref="DoorPoser"/> swinging the hinge, so setting "Open" (or "DoorInside"/"DoorOutside") opens it.
     /// </summary>
     public static SceneObject Door(Transform? parent, Vector3 position, float yaw = 0f, float width = 0.9f, float height = 2f, Color? color = null)
     {
@@ -53,7 +53,7 @@ public static partial class Prefabs
             b.Paint(Color.Hex("#f2c14e")).Sphere(0.035f, MeshBuilder.At(width - 0.1f, height * 0.48f, 0.05f), 6, 4).Sphere(0.035f, MeshBuilder.At(width - 0.1f, height * 0.48f, -0.05f), 6, 4);
         }), material);
         root.AddComponent<Animator>();
-        root.AddComponent<HingePoser>().Hinge = hinge;
+        root.AddComponent<DoorPoser>().leaf = hinge;
         return root;
     }
 
@@ -85,7 +85,7 @@ public static partial class Prefabs
             b.Paint(Color.Hex("#f06a8a")).Extrude(Shapes2D.Heart(0.05f), 0.01f, MeshBuilder.At(0.3f, 1.4f, 0.035f));
         }), material);
         root.AddComponent<Animator>();
-        root.AddComponent<HingePoser>().Hinge = hinge;
+        root.AddComponent<DoorPoser>().leaf = hinge;
         return root;
     }
 

@@ -67,19 +67,20 @@ public sealed class PropTests
     {
         using var sim = new Sim();
         var door = Prefabs.Door(null, default);
-        var hinge = door.GetComponent<HingePoser>()!;
+        var hinge = door.Transform.Find("Hinge")!;
         var animator = door.GetComponent<Animator>()!;
-        var leafClosed = door.Transform.Find("Leaf")!.Position;
+        var hingeEdge = door.Transform.Find("Leaf")!.Position;
+        float Swing() => MathX.DeltaAngle(0f, hinge.LocalEulerAngles.Y);
 
         animator.SetBool(parameter, true);
         sim.Seconds(1f);
-        Assert.True(MathF.Abs(hinge.Angle) >= MathF.Abs(least) && MathF.Sign(hinge.Angle) == MathF.Sign(least), $"swung to {hinge.Angle}°");
-        // The hinge edge stays put while the leaf swings round it.
-        Assert.Equal(leafClosed.X, door.Transform.Find("Leaf")!.Position.X, 3);
+        Assert.True(MathF.Abs(Swing()) >= MathF.Abs(least) && MathF.Sign(Swing()) == MathF.Sign(least), $"swung to {Swing()}°");
+        // The leaf turns about the hinge edge; it does not slide off it.
+        Assert.Equal(hingeEdge, door.Transform.Find("Leaf")!.Position);
 
         animator.SetBool(parameter, false);
         sim.Seconds(1f);
-        Assert.InRange(hinge.Angle, -1f, 1f);
+        Assert.InRange(Swing(), -1f, 1f);
     }
 
     [Fact]
