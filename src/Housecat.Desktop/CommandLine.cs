@@ -61,9 +61,19 @@ public static class CommandLine
             }
         }
 
+        if (o.ScreenshotPath is { } shot && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return (null, $"--screenshot writes a PNG; give a file name ending in .png, not '{shot}'");
+        }
+
         if (o.Headless && o.ScreenshotPath is not null)
         {
             return (null, "--screenshot needs the window; a --headless run draws nothing");
+        }
+
+        if (o.Headless && o.Seconds is null && o.Frames is null && o.ScriptPath is null)
+        {
+            return (null, "--headless needs --seconds, --frames or --script to know when to stop");
         }
 
         return (o, null);

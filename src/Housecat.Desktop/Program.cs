@@ -36,13 +36,6 @@ public static class Program
             }
         }
 
-        if (options.Headless && options.Seconds is null && options.Frames is null && script is null)
-        {
-            Console.Error.WriteLine("housecat: --headless needs --seconds, --frames or --script to know when to stop");
-            Console.Error.WriteLine(CommandLine.Usage);
-            return 2;
-        }
-
         if (!options.Headless && !DisplayCheck.CanOpen())
         {
             Console.Error.WriteLine(DisplayCheck.Message);
@@ -65,10 +58,10 @@ public static class Program
                 return 2;
             }
 
-            var frames = options.Frames ?? (options.Seconds is { } s ? HeadlessHost.FramesFor(s) : null);
-            if (options.Frames is { } f && options.Seconds is { } sec)
+            int? frames = options.Seconds is { } s ? HeadlessHost.FramesFor(s) : null;
+            if (options.Frames is { } f)
             {
-                frames = Math.Min(f, HeadlessHost.FramesFor(sec));
+                frames = Math.Min(f, frames ?? int.MaxValue);
             }
 
             return HeadlessHost.Run(runtime, script, frames);
@@ -83,6 +76,7 @@ public static class Program
                 }
                 catch (IOException)
                 {
+                    // A file still held open elsewhere; the system cleans its temporary folder in time.
                 }
             }
         }

@@ -99,7 +99,7 @@ public sealed class InputScript
         {
             case "press" when t.Length >= 2:
                 return Line(ScriptAction.Press);
-            case "screenshot" when t.Length >= 2:
+            case "screenshot" when t.Length >= 2 && rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
                 return Line(ScriptAction.Screenshot);
             case "quit" when t.Length == 1:
                 return Line(ScriptAction.Quit);
@@ -136,7 +136,7 @@ public sealed class InputScript
     private static string Shape(string command) => command switch
     {
         "press" => "'press NAME'",
-        "screenshot" => "'screenshot FILE'",
+        "screenshot" => "'screenshot FILE.png'",
         "quit" => "'quit' alone",
         "key" => "'key NAME'",
         "hold" => "'hold AXIS VALUE for SECONDS'",
