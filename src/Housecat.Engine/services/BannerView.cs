@@ -46,9 +46,19 @@ public sealed class BannerView
         log.Info($"Ads: banner {UnitId} ({Size.Width}x{Size.Height}, {Position}) loaded.");
     }
 
-    public void Show() => IsHidden = false;
+    public void Show() => Set(hidden: false, "shown");
 
-    public void Hide() => IsHidden = true;
+    public void Hide() => Set(hidden: true, "hidden");
 
-    public void Destroy() => IsDestroyed = true;
+    public void Destroy()
+    {
+        IsDestroyed = true;
+        log.Info($"Ads: banner {UnitId} destroyed.");
+    }
+
+    private void Set(bool hidden, string what)
+    {
+        IsHidden = hidden;
+        log.Info($"Ads: banner {UnitId} ({Position}) {what}.");
+    }
 }

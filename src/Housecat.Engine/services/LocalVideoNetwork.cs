@@ -87,7 +87,15 @@ public sealed class LocalVideoNetwork : IVideoAdNetwork
         return true;
     }
 
-    public void ShowBanner(string placement, AdPosition position) => Banner = (placement, position);
+    public void ShowBanner(string placement, AdPosition position)
+    {
+        Banner = (placement, position);
+        log.Info($"Ads: video network banner {placement} shown at {position}.");
+    }
 
-    public void HideBanner() => Banner = null;
+    public void HideBanner()
+    {
+        Banner = null;
+        log.Info("Ads: video network banner hidden.");
+    }
 }
