@@ -30,15 +30,16 @@ public static class Level00
 
         var gm = level.Game;
         var root = level.Root.Transform;
-        var cat = MorningCat(root, world);
-        var controller = cat.Root.GetComponent<Controller>()!;
-        Actors(root, world);
-
         var wake = Step(root, "Wake up");
         var eat = Step(root, "Eat");
         var fish = Step(root, "Fetch the fish");
         var deliver = Step(root, "Deliver");
+        var cat = MorningCat(root, world);
+        var (guide, arrow) = Guide(root, cat, wake);
+        var controller = cat.Root.GetComponent<Controller>()!;
+        Actors(root, world);
 
+        // The cutscenes' end hooks are wired when this level reaches them, so other levels never trip them.
         // Wake up: this level's cat takes over from the package cat, then the opening scene plays.
         wake.OnInit.AddPersistentListener(() =>
         {
@@ -52,13 +53,12 @@ public static class Level00
                 run.OnUp.AddListener(() => controller.RunState(false));
             }
 
+            level.CutsceneHooks(Cutscene.Level1StartTimeLine).OnTimelineEnd.AddListener(() =>
+            {
+                guide.SetActive(true);
+                gm.LevelTask();
+            });
             level.Timelines.PlayFromTimelines(Cutscene.Level1StartTimeLine);
-        });
-        var (guide, arrow) = Guide(root, cat, wake);
-        level.CutsceneHooks(Cutscene.Level1StartTimeLine).OnTimelineEnd.AddPersistentListener(() =>
-        {
-            guide.SetActive(true);
-            gm.LevelTask();
         });
         wake.OnComplete.AddPersistentListener(() =>
         {
@@ -92,13 +92,16 @@ public static class Level00
         // Grandma's fish: open the fridge, pick the three fish one press at a time.
         var fridgeRing = Markers.Ring(root, "Fridge ring", world.FridgeFront.Position, 0.55f, active: false);
         var picker = Picker(root, world, cat, gm.ActionButton!);
-        fish.OnInit.AddPersistentListener(() => level.Timelines.PlayFromTimelines(Cutscene.Level1ConvoTimeLine));
-        level.CutsceneHooks(Cutscene.Level1ConvoTimeLine).OnTimelineEnd.AddPersistentListener(() =>
+        fish.OnInit.AddPersistentListener(() =>
         {
-            world.UseActionButton(gm.ActionButton!);
-            fridgeRing.SetActive(true);
-            picker.SceneObject.SetActive(true);
-            level.Dialogue.ShowObjectives("Please open the fridge and bring me the fish, one at a time!");
+            level.CutsceneHooks(Cutscene.Level1ConvoTimeLine).OnTimelineEnd.AddListener(() =>
+            {
+                world.UseActionButton(gm.ActionButton!);
+                fridgeRing.SetActive(true);
+                picker.SceneObject.SetActive(true);
+                level.Dialogue.ShowObjectives("Please open the fridge and bring me the fish, one at a time!");
+            });
+            level.Timelines.PlayFromTimelines(Cutscene.Level1ConvoTimeLine);
         });
         picker.Endevents.AddPersistentListener(() =>
         {
@@ -131,8 +134,8 @@ public static class Level00
         {
             basket.SceneObject.SetActive(true);
             level.Dialogue.ShowObjectives("Take the fish to Grandma's basket by her armchair.");
+            level.CutsceneHooks(Cutscene.Level1EndTimeLine).OnTimelineEnd.AddListener(() => deliver.ActivityComplete(0f));
         });
-        level.CutsceneHooks(Cutscene.Level1EndTimeLine).OnTimelineEnd.AddPersistentListener(() => deliver.ActivityComplete(0f));
         deliver.OnComplete.AddPersistentListener(() => gm.ActivityCompleted(0.5f));
     }
 
