@@ -25,7 +25,6 @@ public sealed class CutsceneTests : IDisposable
             Assert.False(game.Gm.player!.ActiveSelf);
             Assert.False(game.Gm.PlayerCamera!.ActiveSelf);
             Assert.All(game.Timelines.Fade, g => Assert.Equal(0f, g.Alpha));
-            Assert.NotEqual("", game.Object("SubtitleText").GetComponent<Engine.UI.Text>()!.Value);
 
             game.Press("CutsceneSkipButton");
             game.Run(0.2f);
@@ -86,6 +85,7 @@ public sealed class CutsceneTests : IDisposable
         }
 
         game.Run(1f);
+        Assert.Equal("A fence! Jump to get over it.", game.Object("SubtitleText").GetComponent<Engine.UI.Text>()!.Value);
         game.Press("CutsceneSkipButton");
         Assert.Equal(skippedTo, Director.Time, 3);
         Assert.Equal(0, ended);

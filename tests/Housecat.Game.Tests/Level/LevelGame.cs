@@ -8,20 +8,20 @@ namespace Housecat.Game.Tests.Level;
 
 /// <summary>
 /// The gameplay scene headless, entered from the start-up scene so the music player, the ad objects and
-/// analytics exist, with the given stored progress; optionally with level roots of the test's own.
+/// analytics exist, with the given stored progress. Its eleven level roots are empty unless the test
+/// brings its own, so no level's content runs its hooks into the rules under test.
 /// </summary>
 internal sealed class LevelGame : IDisposable
 {
+    public static readonly IReadOnlyList<Action<LevelScene>> EmptyLevels = [.. Enumerable.Repeat<Action<LevelScene>>(_ => { }, 11)];
+
     public LevelGame(
         int activity = 0, string mode = "Career", int cash = 0, int career = 0, int adventure = 0, int sound = 0,
         IReadOnlyList<Action<LevelScene>>? levels = null)
     {
         Sim = new Sim();
         GameScenes.RegisterAll(Runtime.Scenes);
-        if (levels is not null)
-        {
-            Runtime.Scenes.Register(GameScenes.GamePlay, () => GamePlayScene.Build(levels));
-        }
+        Runtime.Scenes.Register(GameScenes.GamePlay, () => GamePlayScene.Build(levels ?? EmptyLevels));
 
         Runtime.Services.Speech = Speech;
         Runtime.Scenes.LoadNow(GameScenes.Startup);

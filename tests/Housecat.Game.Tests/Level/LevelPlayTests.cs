@@ -59,7 +59,7 @@ public sealed class LevelPlayTests
     // The level opens with its task panel; the player reads it and closes it.
     private static LevelGame Start()
     {
-        var game = new LevelGame(activity: 0, levels: [FetchTheFish, .. Levels.All.Skip(1)]);
+        var game = new LevelGame(activity: 0, levels: [FetchTheFish, .. LevelGame.EmptyLevels.Skip(1)]);
         game.RunUntilActive("TaskPanel", 2f);
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(LevelTasks.All[0], game.Gm.LevelTaskText!.Value);
