@@ -116,6 +116,35 @@ public sealed class SceneFlowTests
         AssertOpen(levels.AdventurLevels!, adventureOpen);
     }
 
+    [Fact]
+    public void The_second_main_menu_controller_loads_mode_selection_after_its_wait_and_hands_its_figure_to_the_clip_player()
+    {
+        using var game = new Menus();
+        game.Enter(GameScenes.MainMenu);
+        var loading = new SceneObject("IPhoneLoading", active: false);
+        var controller = new SceneObject("IPhoneMenu");
+        var figure = new SceneObject("Figure", controller.Transform);
+        var animator = figure.AddComponent<Housecat.Engine.Animation.Animator>();
+        var clips = new SceneObject("Clips", figure.Transform).AddComponent<Housecat.Engine.Animation.ClipPlayer>();
+        clips.Enabled = false;
+        var menu = controller.AddComponent<MainMenu>();
+        menu.Loading = loading;
+
+        menu.animationInvoke();
+        Assert.False(animator.Enabled);
+        Assert.True(clips.Enabled);
+
+        menu.RateUs();
+        menu.PrivacyPolicy();
+        Assert.Equal([AddIds.IPhoneAppPageURL, AddIds.TermsURL], game.Links.Opened);
+
+        menu.Play();
+        Assert.True(loading.ActiveSelf);
+        game.Sim.Seconds(3.75f);
+        Assert.Equal(GameScenes.MainMenu, game.Scene);
+        game.RunUntilScene(GameScenes.ModeSelection, 1f);
+    }
+
     private static void AssertOpen(Transform buttons, int open)
     {
         Assert.Equal(5, buttons.ChildCount);
