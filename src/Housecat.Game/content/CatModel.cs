@@ -56,6 +56,7 @@ public sealed class CatModel
         var mat = model.Coat;
         var rig = Part(root.Transform, "Rig", V(0f, Height, 0f));
         var body = Part(rig, "Body", Vector3.Zero, MeshCache.Get("cat.body", BodyMesh), mat);
+        body.SceneObject.GetComponent<MeshRenderer>()!.CastsBlobShadow = true;
         var neck = Part(rig, "Head", V(0f, 0.06f, 0.15f), MeshCache.Get("cat.head", HeadMesh), mat);
         model.HatPoint = Part(neck, "Hat", V(0f, 0.145f, 0.045f));
         model.GlassesPoint = Part(neck, "Glasses", V(0f, 0.078f, 0.14f));
@@ -108,7 +109,7 @@ public sealed class CatModel
 
     private static void BodyMesh(MeshBuilder b)
     {
-        b.Paint(Color.White, CoatAtlas.Body).Capsule(0.095f, 0.38f, MeshBuilder.At(V(0f, 0f, -0.01f), V(90f, 0f, 0f), V(1.05f, 1f, 0.97f)), 10, 3);
+        b.Paint(Color.White, CoatAtlas.Body).Capsule(0.095f, 0.38f, MeshBuilder.At(V(0f, 0f, -0.01f), V(90f, 0f, 0f), V(1.05f, 1f, 0.97f)), 9, 3);
         b.Paint(Color.White, CoatAtlas.Light).Sphere(0.075f, MeshBuilder.At(V(0f, 0.0f, 0.125f), default, V(0.95f, 1.05f, 0.8f)), 7, 4);
         b.Paint(Color.White, CoatAtlas.Slice(CoatAtlas.Body, 0.7f, 1f));
         foreach (var side in new[] { -1f, 1f })
@@ -120,7 +121,7 @@ public sealed class CatModel
     private static void HeadMesh(MeshBuilder b)
     {
         var c = V(0f, 0.06f, 0.05f);
-        b.Paint(Color.White, CoatAtlas.Head).Sphere(0.108f, MeshBuilder.At(c, default, V(1.12f, 0.93f, 0.95f)), 12, 8);
+        b.Paint(Color.White, CoatAtlas.Head).Sphere(0.108f, MeshBuilder.At(c, default, V(1.12f, 0.93f, 0.95f)), 11, 7);
         b.Paint(Color.White, CoatAtlas.Light);
         foreach (var side in new[] { -1f, 1f })
         {

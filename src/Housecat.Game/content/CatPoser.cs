@@ -12,7 +12,8 @@ public sealed class CatPoser : CreaturePoser
         RunRate = 3.6f;
         Bob = 0.008f;
         TailSway = 12f;
-        StrikeEuler = new(-105f, 0f, -22f);
+        StrikeEuler = new(-125f, 0f, 28f);
+        StrikeLean = 16f;
         FallDrop = 0.1f;
     }
 }

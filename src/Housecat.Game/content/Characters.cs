@@ -21,6 +21,7 @@ public static partial class Characters
         public Transform Body(string part, Action<MeshBuilder> build)
         {
             var t = Part(Rig, "Body", Vector3.Zero, Mesh(part, build), Material);
+            t.SceneObject.GetComponent<MeshRenderer>()!.CastsBlobShadow = true;
             Poser.Body = t;
             return t;
         }

@@ -57,6 +57,9 @@ public class CreaturePoser : Behaviour
 
     public float StrikeSeconds { get; set; } = 0.5f;
 
+    /// <summary>Degrees the body rears back during a strike.</summary>
+    public float StrikeLean { get; set; } = 6f;
+
     /// <summary>Gait cycles per second walking and running.</summary>
     public float WalkRate { get; set; } = 2f;
 
@@ -85,6 +88,9 @@ public class CreaturePoser : Behaviour
 
     public float RunningSpeed { get; set; } = 3f;
 
+    /// <summary>Faster than this between two frames is a jump cut (the object was placed), not motion.</summary>
+    public float TeleportSpeed { get; set; } = 40f;
+
     /// <summary>0..1 weight of the fall on "die" (1: lying on its side).</summary>
     public float DieWeight => die;
 
@@ -104,6 +110,11 @@ public class CreaturePoser : Behaviour
         var position = Transform.Position;
         var speed = hasLastPosition && dt > 0f ? new Vector2(position.X - lastPosition.X, position.Z - lastPosition.Z).Length() / dt : 0f;
         (lastPosition, hasLastPosition) = (position, true);
+        if (speed > TeleportSpeed)
+        {
+            // Placed somewhere new (a level start, a respawn): not a step anyone walked.
+            speed = 0f;
+        }
 
         var dead = Any(DieNames) || State("die") || State("Die");
         var runFlag = Any(RunNames) || speed > RunningSpeed;
@@ -174,7 +185,7 @@ public class CreaturePoser : Behaviour
                 ? MathF.Abs(MathF.Sin(cycle)) * Bob * 5f * gait
                 : Bob * gait * (0.5f + (0.5f * MathF.Sin(2f * cycle)));
             Rig.LocalPosition = rigRest + new Vector3(0f, bob + (jump * Bob * 2f) - (FallDrop * die), 0f);
-            var lean = (run * 4f) - (jump * 12f) - (hit * 15f) + (Striker is not null ? -6f * strike : 0f);
+            var lean = (run * 4f) - (jump * 12f) - (hit * 15f) + (Striker is not null ? -StrikeLean * strike : 0f);
             Rig.LocalRotation = rigRestRotation * MathX.Euler(lean, 0f, 90f * die);
         }
 

@@ -101,6 +101,29 @@ public sealed class CatModelTests
         }
     }
 
+    [Theory]
+    [InlineData(1.5f, 1, 1f)] // walked by something that sets no parameter (a navigation agent)
+    [InlineData(10f, 20, 0f)] // placed somewhere new now and then: jump cuts, not a walk
+    public void Motion_alone_drives_the_gait_but_a_placement_does_not(float metresPerSecond, int everyFrames, float gait)
+    {
+        using var sim = new Sim();
+        var cat = Prefabs.Cat(null, CatCoat.Ginger);
+        sim.Step();
+        var most = 0f;
+        for (var i = 1; i <= 60; i++)
+        {
+            if (i % everyFrames == 0)
+            {
+                cat.Root.Transform.Position += new System.Numerics.Vector3(0f, 0f, metresPerSecond * everyFrames / 60f);
+            }
+
+            sim.Step();
+            most = MathF.Max(most, cat.Poser.GaitWeight);
+        }
+
+        Assert.Equal(gait, most, 2);
+    }
+
     [Fact]
     public void Dying_lays_the_cat_down_and_a_strike_carries_the_paw_forward()
     {
