@@ -26,7 +26,7 @@ public static class EstablishingShot
     private static TransformKey Key(float time, Vector3 focus, float distance, float yaw)
     {
         var a = yaw * MathX.Deg2Rad;
-        var eye = focus + new Vector3(MathF.Sin(a) * distance, distance * 0.45f, MathF.Cos(a) * distance);
+        var eye = focus + new Vector3(MathF.Sin(a) * distance, distance * 0.2f, MathF.Cos(a) * distance);
         return new TransformKey(time, eye, MathX.ToEuler(MathX.LookRotation(focus - eye)));
     }
 }

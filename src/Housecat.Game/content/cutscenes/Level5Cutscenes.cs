@@ -7,8 +7,8 @@ public static class Level5Cutscenes
 {
     public static IEnumerable<CutsceneAsset> Build() =>
     [
-        EstablishingShot.Build(Cutscene.Level5StartTimeLine, ShotPlaces.House, 10f, 160f, 120f, "Night falls. Something squeaks in the dark..."),
-        EstablishingShot.Build(Cutscene.Level5ConvoTimeLine, ShotPlaces.Kitchen, 6f, 90f, 50f, "Rats! Chase them out of the house."),
-        EstablishingShot.Build(Cutscene.Level5EndTimeLine, ShotPlaces.House, 10f, 20f, -20f, "The house is quiet again."),
+        EstablishingShot.Build(Cutscene.Level5StartTimeLine, ShotPlaces.House, 22f, 160f, 200f, "Night falls. Something squeaks in the dark..."),
+        EstablishingShot.Build(Cutscene.Level5ConvoTimeLine, ShotPlaces.Kitchen, 3f, 90f, 60f, "Rats! Chase them out of the house."),
+        EstablishingShot.Build(Cutscene.Level5EndTimeLine, ShotPlaces.LivingRoom, 3f, 20f, -10f, "The house is quiet again."),
     ];
 }

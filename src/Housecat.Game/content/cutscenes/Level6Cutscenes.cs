@@ -7,6 +7,6 @@ public static class Level6Cutscenes
 {
     public static IEnumerable<CutsceneAsset> Build() =>
     [
-        EstablishingShot.Build(Cutscene.Level6StartTimeLine, ShotPlaces.Backyard, 9f, 200f, 150f, "A big dog is in the backyard!"),
+        EstablishingShot.Build(Cutscene.Level6StartTimeLine, ShotPlaces.Backyard, 9f, 20f, -20f, "A big dog is in the backyard!"),
     ];
 }

@@ -7,7 +7,7 @@ public static class Level7Cutscenes
 {
     public static IEnumerable<CutsceneAsset> Build() =>
     [
-        EstablishingShot.Build(Cutscene.Level7StartTimeLine, ShotPlaces.Bathroom, 5f, 140f, 100f, "Bath time! Look at all that oil."),
-        EstablishingShot.Build(Cutscene.Level7EndTimeLine, ShotPlaces.Bathroom, 5f, 60f, 20f, "Clean and fluffy again."),
+        EstablishingShot.Build(Cutscene.Level7StartTimeLine, ShotPlaces.Bathroom, 2.2f, 200f, 170f, "Bath time! Look at all that oil."),
+        EstablishingShot.Build(Cutscene.Level7EndTimeLine, ShotPlaces.Bathroom, 2.2f, 150f, 120f, "Clean and fluffy again."),
     ];
 }

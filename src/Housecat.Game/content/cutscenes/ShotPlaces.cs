@@ -5,10 +5,15 @@ namespace Housecat;
 /// <summary>Where the levels happen in the shared world: the points the placeholder establishing shots look at.</summary>
 public static class ShotPlaces
 {
-    public static readonly Vector3 House = new(0f, 1.2f, 0f);
-    public static readonly Vector3 Kitchen = new(-2f, 1f, 1.5f);
-    public static readonly Vector3 Bathroom = new(3f, 1f, 2f);
-    public static readonly Vector3 Backyard = new(0f, 0.8f, -14f);
+    /// <summary>The family home seen from outside (it spans x -9..9, z -6..6, two storeys).</summary>
+    public static readonly Vector3 House = new(0f, 2.5f, 0f);
+
+    // The rooms of the ground floor; shots inside stay within about 3 units of these.
+    public static readonly Vector3 LivingRoom = new(-4.5f, 0.9f, -2.5f);
+    public static readonly Vector3 Kitchen = new(4.5f, 0.9f, -2.5f);
+    public static readonly Vector3 Bathroom = new(6f, 0.9f, 3.5f);
+
+    public static readonly Vector3 Backyard = new(0f, 0.8f, 14f);
     public static readonly Vector3 FarmYard = new(40f, 0.8f, 10f);
     public static readonly Vector3 Barn = new(55f, 2f, 30f);
     public static readonly Vector3 Lake = new(-45f, 0.5f, 20f);
