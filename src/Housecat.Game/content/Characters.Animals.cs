@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housecat.Engine;
+using Housecat.Engine.Animation;
 using Housecat.Engine.Rendering;
 using static Housecat.ModelKit;
 
@@ -28,30 +29,48 @@ public static partial class Characters
             b.Paint(Color.Hex("#ef7f95")).RoundedBox(new Vector3(0.04f, 0.008f, 0.05f), 0.004f, MeshBuilder.At(head + new Vector3(0f, -0.06f, 0.17f), new Vector3(25f, 0f, 0f)), 1);
         });
 
-    public static SceneObject Rat(Transform? parent, string name = "Rat") =>
-        Quadruped(parent, name, new Quad("rat", 0.2f, 0.06f, 0.05f, 0.05f, 0.05f, Color.Hex("#8b8790"), Color.Hex("#c9c4cc"), Color.Hex("#f0a0b0"), Ears.Round, 5, 0.045f, 0.008f, -8f, Color.Hex("#e8aab0")));
+    /// <summary>Names of the rat's clips (on its first child, the rig): walking, idling and dying.</summary>
+    public static readonly string[] RatWalkClips = ["walk", "run"];
+    public static readonly string[] RatIdleClips = ["idle", "sniff"];
+    public const string RatDeathClip = "death";
+
+    /// <summary>
+    /// A rat. Its first child (the rig) carries a clip player with the keyless clips above; the poser animates
+    /// whichever of them plays, so a behaviour may drive the rat by clip names instead of animator parameters.
+    /// </summary>
+    public static SceneObject Rat(Transform? parent, string name = "Rat")
+    {
+        var root = Quadruped(parent, name, new Quad("rat", 0.2f, 0.06f, 0.05f, 0.05f, 0.05f, Color.Hex("#8b8790"), Color.Hex("#c9c4cc"), Color.Hex("#f0a0b0"), Ears.Round, 5, 0.045f, 0.008f, -8f, Color.Hex("#e8aab0")));
+        var clips = root.Transform.GetChild(0).SceneObject.AddComponent<ClipPlayer>();
+        clips.AddClip(new AnimationClip("walk", 1f, WrapMode.Loop));
+        clips.AddClip(new AnimationClip("run", 0.6f, WrapMode.Loop));
+        clips.AddClip(new AnimationClip("idle", 2f, WrapMode.Once));
+        clips.AddClip(new AnimationClip("sniff", 1.5f, WrapMode.Once));
+        clips.AddClip(new AnimationClip(RatDeathClip, 1.5f, WrapMode.ClampForever));
+        return root;
+    }
 
     private static SceneObject Mouse(Transform? parent, string name) =>
-        Quadruped(parent, name, new Quad("mouse", 0.11f, 0.038f, 0.03f, 0.035f, 0.03f, Color.Hex("#b8a996"), Color.Hex("#eee4d6"), Color.Hex("#f0a0b0"), Ears.Round, 4, 0.03f, 0.005f, -5f, Color.Hex("#e8aab0")));
+        Quadruped(parent, name, new Quad("mouse", 0.11f, 0.038f, 0.03f, 0.035f, 0.03f, Color.Hex("#b8a996"), Color.Hex("#eee4d6"), Color.Hex("#f0a0b0"), Ears.Round, 4, 0.03f, 0.005f, -5f, Color.Hex("#e8aab0")), PreySlots);
 
     private static SceneObject Squirrel(Transform? parent, string name)
     {
-        var root = Quadruped(parent, name, new Quad("squirrel", 0.16f, 0.055f, 0.06f, 0.05f, 0.03f, Color.Hex("#b5642e"), Color.Hex("#f1d9b5"), Color.Hex("#3a2a22"), Ears.Pointy, 4, 0.06f, 0.04f, 70f));
+        var root = Quadruped(parent, name, new Quad("squirrel", 0.16f, 0.055f, 0.06f, 0.05f, 0.03f, Color.Hex("#b5642e"), Color.Hex("#f1d9b5"), Color.Hex("#3a2a22"), Ears.Pointy, 4, 0.06f, 0.04f, 70f), PreySlots);
         root.GetComponent<CreaturePoser>()!.Hops = true;
         return root;
     }
 
     private static SceneObject Rabbit(Transform? parent, string name)
     {
-        var root = Quadruped(parent, name, new Quad("rabbit", 0.2f, 0.085f, 0.05f, 0.065f, 0.03f, Color.Hex("#ddd6cc"), Color.Hex("#fbf8f2"), Color.Hex("#f0a0b0"), Ears.Long, 1, 0.02f, 0.035f, 0f, Color.White));
+        var root = Quadruped(parent, name, new Quad("rabbit", 0.2f, 0.085f, 0.05f, 0.065f, 0.03f, Color.Hex("#ddd6cc"), Color.Hex("#fbf8f2"), Color.Hex("#f0a0b0"), Ears.Long, 1, 0.02f, 0.035f, 0f, Color.White), PreySlots);
         root.GetComponent<CreaturePoser>()!.Hops = true;
         return root;
     }
 
-    private static SceneObject Quadruped(Transform? parent, string name, Quad q, string? tag = null, Action<MeshBuilder, Vector3>? extras = null)
+    private static SceneObject Quadruped(Transform? parent, string name, Quad q, string[]? leading = null, Action<MeshBuilder, Vector3>? extras = null)
     {
         var rigHeight = q.Leg + (q.Radius * 0.7f);
-        var k = Begin(parent, name, q.Key, rigHeight, tag);
+        var k = Begin(parent, name, q.Key, rigHeight, leading: leading);
         k.Poser.WalkRate = 2f * MathF.Sqrt(0.25f / MathF.Max(0.03f, q.Leg));
         k.Poser.RunRate = k.Poser.WalkRate * 1.6f;
         k.Poser.Bob = q.Leg * 0.04f;

@@ -57,7 +57,7 @@ public static partial class Characters
 
     private static SceneObject Snake(Transform? parent, string name)
     {
-        var k = Begin(parent, name, "snake", 0.03f, "snake");
+        var k = Begin(parent, name, "snake", 0.03f, "snake", PreySlots);
         var green = Color.Hex("#5caa4a");
         k.Poser.TailWave = 22f;
         k.Poser.TailSway = 8f;
@@ -79,7 +79,7 @@ public static partial class Characters
 
     private static SceneObject Spider(Transform? parent, string name)
     {
-        var k = Begin(parent, name, "spider", 0.07f, "spider");
+        var k = Begin(parent, name, "spider", 0.07f, "spider", PreySlots);
         var body = Color.Hex("#3a2f45");
         k.Poser.WalkRate = 3.5f;
         k.Poser.WalkSwing = 20f;
@@ -107,7 +107,7 @@ public static partial class Characters
 
     private static SceneObject Lobster(Transform? parent, string name)
     {
-        var k = Begin(parent, name, "lobster", 0.06f, "lobster");
+        var k = Begin(parent, name, "lobster", 0.06f, "lobster", PreySlots);
         var red = Color.Hex("#d8452f");
         k.Poser.WalkRate = 3f;
         k.Poser.WalkSwing = 18f;
@@ -148,7 +148,7 @@ public static partial class Characters
 
     private static SceneObject Turtle(Transform? parent, string name)
     {
-        var k = Begin(parent, name, "turtle", 0.07f, "turtle");
+        var k = Begin(parent, name, "turtle", 0.07f, "turtle", PreySlots);
         var skin = Color.Hex("#8fbf5a");
         k.Poser.WalkRate = 1.1f;
         k.Poser.WalkSwing = 22f;
@@ -182,7 +182,7 @@ public static partial class Characters
 
     private static SceneObject Frog(Transform? parent, string name)
     {
-        var k = Begin(parent, name, "frog", 0.06f, "frog");
+        var k = Begin(parent, name, "frog", 0.06f, "frog", PreySlots);
         var green = Color.Hex("#6cbf3c");
         k.Poser.Hops = true;
         k.Poser.Bob = 0.02f;
@@ -221,7 +221,7 @@ public static partial class Characters
     private static SceneObject BirdModel(Transform? parent, string name, Bird p, string tag)
     {
         var s = p.Size;
-        var k = Begin(parent, name, p.Key, s * 0.45f, tag);
+        var k = Begin(parent, name, p.Key, s * 0.45f, tag, PreySlots);
         k.Poser.WalkRate = 2.6f;
         k.Poser.WalkSwing = 30f;
         k.Poser.Bob = s * 0.03f;

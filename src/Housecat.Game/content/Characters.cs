@@ -52,12 +52,23 @@ public static partial class Characters
         }
     }
 
-    private static Kit Begin(Transform? parent, string name, string key, float rigHeight, string? tag = null)
+    /// <summary>
+    /// Empty first children of every prey model, before its rig: child 0 takes the body's box collider and child 1
+    /// holds the health bar (as its first child), where the hunting rules look for them.
+    /// </summary>
+    private static readonly string[] PreySlots = ["Hitbox", "HealthBar"];
+
+    private static Kit Begin(Transform? parent, string name, string key, float rigHeight, string? tag = null, string[]? leading = null)
     {
         var root = new SceneObject(name, parent);
         if (tag is not null)
         {
             root.Tag = tag;
+        }
+
+        foreach (var slot in leading ?? [])
+        {
+            _ = new SceneObject(slot, root.Transform);
         }
 
         root.AddComponent<Animator>();

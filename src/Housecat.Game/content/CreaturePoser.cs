@@ -8,7 +8,8 @@ namespace Housecat;
 /// Poses a procedural character from the animator on its root object, every LateUpdate: gait cycles for
 /// walking, running and walking back (also when something moves it without setting parameters, such as a
 /// navigation agent), a jump tuck, an eating head dip, a strike gesture, an angry shake, a flinch on
-/// "TakeHit", idle breathing and tail sway, and a fall onto its side on "die". The builders in
+/// "TakeHit", idle breathing and tail sway, and a fall onto its side on "die". A clip player on the root or
+/// the rig works too: clips named with "walk", "run", "jump", "eat" or "death" pose the same way. The builders in
 /// <see cref="Characters"/> fill in the rig; behaviours only ever touch the animator.
 /// </summary>
 public class CreaturePoser : Behaviour
@@ -24,6 +25,7 @@ public class CreaturePoser : Behaviour
 
     private readonly Dictionary<string, float> seenTriggers = new();
     private Animator? animator;
+    private ClipPlayer? clips;
     private Vector3 lastPosition;
     private bool hasLastPosition;
     private bool wasAttacking;
@@ -116,15 +118,16 @@ public class CreaturePoser : Behaviour
             speed = 0f;
         }
 
-        var dead = Any(DieNames) || State("die") || State("Die");
-        var runFlag = Any(RunNames) || speed > RunningSpeed;
+        var clip = PlayingClip();
+        var dead = Any(DieNames) || State("die") || State("Die") || Has(clip, "death") || Has(clip, "die");
+        var runFlag = Any(RunNames) || speed > RunningSpeed || Has(clip, "run");
         var backFlag = Any(BackNames);
-        var walkFlag = !runFlag && !backFlag && (Any(WalkNames) || speed > MovingSpeed);
+        var walkFlag = !runFlag && !backFlag && (Any(WalkNames) || speed > MovingSpeed || Has(clip, "walk"));
         Smooth(ref walk, walkFlag && !dead, dt);
         Smooth(ref run, runFlag && !dead, dt);
         Smooth(ref back, backFlag && !dead, dt);
-        Smooth(ref jump, Any(JumpNames) && !dead, dt);
-        Smooth(ref eat, Any(EatNames) && !dead, dt);
+        Smooth(ref jump, (Any(JumpNames) || Has(clip, "jump")) && !dead, dt);
+        Smooth(ref eat, (Any(EatNames) || Has(clip, "eat")) && !dead, dt);
         Smooth(ref angry, Any(AngryNames) && !dead, dt);
         Smooth(ref hit, State("TakeHit"), dt, 12f);
         Smooth(ref die, dead, dt, 4f);
@@ -276,7 +279,20 @@ public class CreaturePoser : Behaviour
         return fired;
     }
 
+    private static bool Has(string clip, string word) => clip.Contains(word, StringComparison.OrdinalIgnoreCase);
+
     private bool State(string name) => animator is not null && animator.CurrentState == name;
+
+    /// <summary>The clip a clip player on this object or its rig plays now ("" when none).</summary>
+    private string PlayingClip()
+    {
+        if (!ClipPlayer.Exists(clips))
+        {
+            clips = GetComponent<ClipPlayer>() ?? Rig?.SceneObject.GetComponent<ClipPlayer>();
+        }
+
+        return clips?.Current?.Name ?? "";
+    }
 
     private static void Smooth(ref float weight, bool on, float dt, float rate = 8f) =>
         weight = MathX.MoveTowards(weight, on ? 1f : 0f, rate * dt);

@@ -37,7 +37,10 @@ public sealed class CharacterTests
 
         if (Enum.TryParse<PreyKind>(name, out var kind))
         {
+            // Hunting looks for the box collider on child 0 and the health bar under child 1.
             Assert.Equal(kind.ToString().ToLowerInvariant(), root.Tag);
+            Assert.Equal("Hitbox", root.Transform.GetChild(0).SceneObject.Name);
+            Assert.Equal("HealthBar", root.Transform.GetChild(1).SceneObject.Name);
         }
 
         var poser = root.GetComponent<CreaturePoser>()!;
@@ -60,5 +63,26 @@ public sealed class CharacterTests
         sim.Step(40);
         Assert.Equal(1f, poser.DieWeight);
         Assert.True(MathX.Angle(poser.Rig!.LocalRotation, System.Numerics.Quaternion.Identity) > 80f, $"{name} did not fall over");
+    }
+
+    [Fact]
+    public void A_rat_walks_and_dies_by_the_clips_on_its_first_child()
+    {
+        using var sim = new Sim();
+        var rat = Prefabs.Rat(null);
+        var clips = rat.Transform.GetChild(0).SceneObject.GetComponent<ClipPlayer>()!;
+        var poser = rat.GetComponent<CreaturePoser>()!;
+
+        Assert.True(clips.Play(Characters.RatWalkClips[0]));
+        sim.Seconds(0.5f);
+        Assert.Equal(1f, poser.GaitWeight);
+
+        Assert.True(clips.CrossFade(Characters.RatIdleClips[0], 0.2f));
+        sim.Seconds(0.5f);
+        Assert.Equal(0f, poser.GaitWeight);
+
+        Assert.True(clips.Play(Characters.RatDeathClip));
+        sim.Seconds(3f);
+        Assert.Equal(1f, poser.DieWeight);
     }
 }
