@@ -51,15 +51,26 @@ public sealed partial class GameManager
 
     public void playerActive(bool status) => player!.SetActive(status);
 
-    /// <summary>Puts the player on a mark; its body stays kinematic for a second so physics does not fight the jump.</summary>
+    /// <summary>
+    /// Puts the player on a mark; its body stays kinematic for a second so physics does not fight the
+    /// jump. A character on the capsule mover has no body and is simply moved.
+    /// </summary>
     public void PlayerPositionAndRotation(Transform DummyPosition)
     {
-        player!.GetComponent<Rigidbody>()!.IsKinematic = true;
-        player.Transform.SetPositionAndRotation(DummyPosition.Position, DummyPosition.Rotation);
+        SetKinematic(true);
+        player!.Transform.SetPositionAndRotation(DummyPosition.Position, DummyPosition.Rotation);
         Invoke(nameof(PlayerRigidBody), 1f);
     }
 
-    public void PlayerRigidBody() => player!.GetComponent<Rigidbody>()!.IsKinematic = false;
+    public void PlayerRigidBody() => SetKinematic(false);
+
+    private void SetKinematic(bool on)
+    {
+        if (player!.GetComponent<Rigidbody>() is { } body)
+        {
+            body.IsKinematic = on;
+        }
+    }
 
     private Animator PlayerAnimator => player!.GetComponent<Animator>()!;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Animation;
@@ -57,7 +58,7 @@ public sealed partial class GameplayUi
 
         gm.Earnings = Counter(root, "Cash", IconShape.Coin, MenuUi.Orange, new Vector2(200f, 110f));
         gm.GamePlayEarnings = Counter(root, "Points", IconShape.Star, Color.Hex("#f5c542"), new Vector2(200f, 200f));
-        gm.GamePlayEarnings.Value = "0";
+        gm.GamePlayEarnings.Value = Prefs.GetInt("Points").ToString(CultureInfo.InvariantCulture);
 
         var health = Ui.Panel(root, "Health", Anchor.TopLeft, new Vector2(200f, 275f), new Vector2(300f, 40f), Chip, 20f);
         var fill = Ui.Panel(health.SceneObject, "PlayerFill", Anchor.Stretch, new Vector2(28f, 0f), new Vector2(-68f, -14f), Color.Hex("#e8566a"), 13f);
