@@ -35,6 +35,7 @@ public class CreaturePoser : Behaviour
     private Vector3 rigRest;
     private Quaternion rigRestRotation = Quaternion.Identity;
     private Quaternion headRest = Quaternion.Identity;
+    private Quaternion strikerRest = Quaternion.Identity;
     private Vector3 bodyScale = Vector3.One;
     private Quaternion[] tailRest = [];
     private bool captured;
@@ -175,11 +176,12 @@ public class CreaturePoser : Behaviour
         }
 
         var strike = Strike;
-        if (Striker is not null && strike > 0f)
+        if (Striker is not null)
         {
-            // The gesture takes over from the gait in proportion to how far it has got.
-            var rest = Limbs.Find(l => l.Transform == Striker)?.Rest ?? Quaternion.Identity;
-            Striker.LocalRotation = Quaternion.Slerp(Striker.LocalRotation, rest * MathX.Euler(StrikeEuler), strike);
+            // The gesture takes over from the gait (a limb) or from rest (a jaw) as far as it has got.
+            var limb = Limbs.Find(l => l.Transform == Striker);
+            var from = limb is null ? strikerRest : Striker.LocalRotation;
+            Striker.LocalRotation = Quaternion.Slerp(from, (limb?.Rest ?? strikerRest) * MathX.Euler(StrikeEuler), strike);
         }
 
         if (Rig is not null)
@@ -233,6 +235,7 @@ public class CreaturePoser : Behaviour
         }
 
         headRest = Head?.LocalRotation ?? Quaternion.Identity;
+        strikerRest = Striker?.LocalRotation ?? Quaternion.Identity;
         bodyScale = Body?.LocalScale ?? Vector3.One;
         tailRest = Tail.Select(t => t.LocalRotation).ToArray();
     }
@@ -255,24 +258,20 @@ public class CreaturePoser : Behaviour
         return false;
     }
 
-    /// <summary>A trigger fired since the last frame (the animator may clear it before we look, so go by its time).</summary>
+    /// <summary>
+    /// A trigger set since we last looked. The animator clears a trigger that no transition uses before we may
+    /// see it, so go by the time it was set (a reset counts too; nothing here resets the attack).
+    /// </summary>
     private bool FreshTrigger(string[] names)
     {
         var fired = false;
-        if (animator is null)
-        {
-            return false;
-        }
-
         foreach (var n in names)
         {
-            if (animator.Parameters.TryGetValue(n, out var p) && p.Type == AnimatorParameterType.Trigger)
+            if (animator is not null && animator.Parameters.TryGetValue(n, out var p) && p.Type == AnimatorParameterType.Trigger &&
+                p.SetAt > seenTriggers.GetValueOrDefault(n, float.NegativeInfinity))
             {
-                if (!seenTriggers.TryGetValue(n, out var seen) || p.SetAt > seen)
-                {
-                    fired |= seenTriggers.ContainsKey(n) || p.IsSet;
-                    seenTriggers[n] = p.SetAt;
-                }
+                seenTriggers[n] = p.SetAt;
+                fired = true;
             }
         }
 

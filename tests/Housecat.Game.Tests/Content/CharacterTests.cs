@@ -1,3 +1,4 @@
+using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Animation;
 using Housecat.Engine.Rendering;
@@ -62,7 +63,7 @@ public sealed class CharacterTests
         animator.SetBool("die", true);
         sim.Step(40);
         Assert.Equal(1f, poser.DieWeight);
-        Assert.True(MathX.Angle(poser.Rig!.LocalRotation, System.Numerics.Quaternion.Identity) > 80f, $"{name} did not fall over");
+        Assert.True(MathX.Angle(poser.Rig!.LocalRotation, Quaternion.Identity) > 80f, $"{name} did not fall over");
     }
 
     [Fact]
@@ -84,5 +85,31 @@ public sealed class CharacterTests
         Assert.True(clips.Play(Characters.RatDeathClip));
         sim.Seconds(3f);
         Assert.Equal(1f, poser.DieWeight);
+    }
+
+    [Fact]
+    public void The_shark_snaps_its_jaw_once_per_attack_trigger()
+    {
+        using var sim = new Sim();
+        var shark = Prefabs.Shark(null);
+        var jaw = shark.Transform.Find("Jaw")!;
+        var animator = shark.GetComponent<Animator>()!;
+        sim.Step();
+
+        float Widest(int frames)
+        {
+            var most = 0f;
+            for (var i = 0; i < frames; i++)
+            {
+                sim.Step();
+                most = MathF.Max(most, MathX.Angle(Quaternion.Identity, jaw.LocalRotation));
+            }
+
+            return most;
+        }
+
+        animator.SetTrigger("Attack");
+        Assert.True(Widest(40) > 20f, "the jaw did not open");
+        Assert.True(Widest(60) < 1f, "the jaw kept snapping without a new trigger");
     }
 }
