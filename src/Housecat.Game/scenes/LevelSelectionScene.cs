@@ -45,6 +45,7 @@ public static class LevelSelectionScene
             var activity = firstActivity + i;
             var button = ui.Button(row, $"{title}Level{i + 1}Button", "", Anchor.Center, new Vector2((i - 2) * 330f, 0f), new Vector2(290f, 360f), color, () => levels.PlayLevel(activity));
             button.Interactable = false;
+            button.DisabledColor = new Color(0.72f, 0.72f, 0.72f, 0.85f);
             var face = button.SceneObject;
             var lockBadge = Ui.Panel(face, "Lock", Anchor.TopRight, new Vector2(-30f, 30f), new Vector2(96f, 96f), MenuUi.Ink.WithAlpha(0.85f), 48f);
             lockBadge.RaycastTarget = false;
