@@ -38,8 +38,9 @@ public static class GamePlayScene
         gm.asource.PlayOnAwake = false;
         gm.audioclip = [.. Enumerable.Range(0, SoundLibrary.MeowCount).Select(i => SoundLibrary.Get(SoundLibrary.Meow(i)))];
 
-        BuildWorld();
+        var world = BuildWorld();
         var cat = PlayerCat();
+        cat.Transform.SetPositionAndRotation(world.CatBed.Position, world.CatBed.Rotation);
         gm.player = cat;
         gm.PlayerCamera = PlayerCamera(cat.Transform);
 
@@ -123,11 +124,13 @@ public static class GamePlayScene
         return cat;
     }
 
-    private static void BuildWorld()
+    /// <summary>The family home and its garden, on ground that reaches the far places of the levels.</summary>
+    private static WorldPlaces BuildWorld()
     {
-        World.Build(null);
+        var places = World.Build(null);
         var ground = new SceneObject("Ground", new Vector3(0f, -0.5f, 0f));
         ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
+        return places;
     }
 
     private static CatCoat Coat()

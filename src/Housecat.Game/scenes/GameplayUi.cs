@@ -131,7 +131,10 @@ public sealed partial class GameplayUi
         knob.RaycastTarget = false;
         stick.SceneObject.AddComponent<Joystick>().Knob = knob.RectTransform;
 
-        gm.attackButton = hud.IconButton(root, "AttackButton", IconShape.Paw, Anchor.BottomRight, new Vector2(-180f, -180f), 210f, MenuUi.Orange, gm.Attack);
+        gm.attackButton = hud.IconButton(root, "AttackButton", IconShape.Paw, Anchor.BottomRight, new Vector2(-180f, -180f), 200f, MenuUi.Orange, gm.Attack);
+
+        // The soft shadow keeps square-ish corners at this size: the big round button goes without.
+        gm.attackButton.GetComponent<Image>()!.Shadow = false;
         gm.jumpButton = hud.IconButton(root, "JumpButton", IconShape.ArrowUp, Anchor.BottomRight, new Vector2(-420f, -130f), 150f, MenuUi.Blue, gm.CatJump);
         gm.jumpButton.SceneObject.AddComponent<Animator>();
 
