@@ -45,13 +45,15 @@ public static partial class SoundLibrary
     {
         var n = Synth.Samples(1.6f);
         var output = new float[n];
-        var lp = new Synth.LowPass();
+        var lp1 = new Synth.LowPass();
+        var lp2 = new Synth.LowPass();
         for (var i = 0; i < n; i++)
         {
             var t = i / (float)Synth.Rate;
             var pulse = MathF.Pow(0.5f + (0.5f * Synth.Sine(t * 26f)), 3f);
             var breath = 0.6f + (0.4f * MathF.Sin(t * MathF.PI * 2f / 1.6f));
-            output[i] = (lp.Process(s.Noise(), 300f) * 4f + (0.3f * Synth.Sine(t * 52f))) * pulse * breath * Fade(i, n, 0.05f);
+            var rumble = lp2.Process(lp1.Process(s.Noise(), 220f), 220f) * 10f;
+            output[i] = (rumble + (0.35f * Synth.Triangle(t * 78f))) * pulse * breath * Fade(i, n, 0.05f);
         }
 
         return Synth.Normalize(output, 0.6f);
