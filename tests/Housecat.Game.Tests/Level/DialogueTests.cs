@@ -108,4 +108,28 @@ public sealed class DialogueTests : IDisposable
         obj.SetActive(false);
         Assert.Equal(openAfter, Open);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_load_text_types_a_tenth_of_a_second_a_character_and_may_reveal_its_second_child(bool show)
+    {
+        const string sentence = "Loading...";
+        var obj = new SceneObject("Hint", active: false);
+        var label = new SceneObject("Label", obj.Transform).AddComponent<Engine.UI.Text>();
+        var extra = new SceneObject("Extra", obj.Transform, active: false);
+        var typer = obj.AddComponent<showLoadtext>();
+        typer.Dialogue = label;
+        typer.Sentence = sentence;
+        typer.show = show;
+        obj.SetActive(true);
+
+        game.Run(0.85f);
+        Assert.Equal(sentence[..9], label.Value);
+        game.Run(0.1f);
+        Assert.False(extra.ActiveSelf);
+        game.Run(0.1f);
+        Assert.Equal(sentence, label.Value);
+        Assert.Equal(show, extra.ActiveSelf);
+    }
 }
