@@ -40,5 +40,5 @@ internal static class Boot
     }
 
     /// <summary>The scene a plain start opens.</summary>
-    public static string StartScene => ShowcaseScene.Name;
+    public static string StartScene => GameScenes.Startup;
 }

@@ -14,7 +14,7 @@ internal sealed class BillboardPass : IDisposable
     private readonly Texture2D blob = SpriteImages.Blob();
     private readonly Dictionary<ParticleKind, Texture2D> sprites = Enum.GetValues<ParticleKind>().ToDictionary(k => k, SpriteImages.For);
 
-    /// <summary>Shadows lie on the ground found straight below each caster (the mesh's lowest point when nothing is hit).</summary>
+    /// <summary>Shadows lie on the collider found straight below each caster; with no ground below there is none.</summary>
     public void DrawShadows(List<MeshRenderer> casters)
     {
         if (casters.Count == 0)
@@ -26,7 +26,11 @@ internal sealed class BillboardPass : IDisposable
         foreach (var r in casters)
         {
             var b = Bounds.Transform(r.Mesh!.BoundsMin, r.Mesh.BoundsMax, r.Transform.LocalToWorld);
-            var ground = GroundBelow(r, b);
+            if (GroundBelow(r, b) is not { } ground)
+            {
+                continue;
+            }
+
             var height = MathF.Max(0f, b.Min.Y - ground);
             var radius = MathF.Max(b.Extents.X, b.Extents.Z) * 1.5f * (1f + (height * 0.15f));
             var alpha = (byte)(140 / (1f + (height * 0.8f)));
@@ -79,7 +83,7 @@ internal sealed class BillboardPass : IDisposable
     }
 
     /// <summary>The nearest collider under the caster that is not part of the caster's own model.</summary>
-    private static float GroundBelow(MeshRenderer r, Bounds b)
+    private static float? GroundBelow(MeshRenderer r, Bounds b)
     {
         var root = r.Transform;
         while (root.Parent is not null)
@@ -102,7 +106,7 @@ internal sealed class BillboardPass : IDisposable
             }
         }
 
-        return float.IsFinite(best) ? best : b.Min.Y;
+        return float.IsFinite(best) ? best : null;
     }
 
     private static void Begin(Texture2D texture)

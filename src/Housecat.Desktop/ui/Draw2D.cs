@@ -40,17 +40,6 @@ internal static class Draw2D
         Raylib.DrawRectangleRounded(r, Math.Clamp(radius * 2f / min, 0f, 1f), 8, color);
     }
 
-    /// <summary>A soft shadow: a few widening, faint layers offset downwards.</summary>
-    public static void Shadow(Rectangle r, float radius, float scale, float alpha)
-    {
-        for (var i = 1; i <= 4; i++)
-        {
-            var grow = i * 3f * scale;
-            var s = new Rectangle(r.X - grow, r.Y - grow + (6f * scale), r.Width + (2 * grow), r.Height + (2 * grow));
-            Rounded(s, radius + grow, new Color(0, 0, 0, (int)(alpha * 28 / i)));
-        }
-    }
-
     public static Color Scale(Color c, float k) =>
         new((byte)Math.Clamp(c.R * k, 0, 255), (byte)Math.Clamp(c.G * k, 0, 255), (byte)Math.Clamp(c.B * k, 0, 255), c.A);
 }

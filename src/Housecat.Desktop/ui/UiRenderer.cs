@@ -16,7 +16,8 @@ namespace Housecat.Desktop.UI;
 internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
 {
     private readonly List<Graphic> order = new();
-    private readonly List<string> lines = new();
+    private readonly SoftShadow shadow = new();
+    private readonly Dictionary<Text, Layout> layouts = new(ReferenceEqualityComparer.Instance);
 
     public int Graphics => order.Count;
 
@@ -24,6 +25,12 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
     {
         order.Clear();
         runtime.Ui.CollectDrawOrder(order);
+        if (layouts.Count > 4 * (order.Count + 16))
+        {
+            // Texts of scenes gone keep their layouts until the cache outgrows what is on screen.
+            layouts.Clear();
+        }
+
         foreach (var g in order)
         {
             var color = g.DrawColor;
@@ -54,7 +61,7 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
         var radius = image.CornerRadius * scale;
         if (image.Shadow)
         {
-            Draw2D.Shadow(rect, radius, scale, color.A / 255f);
+            shadow.Draw(rect, radius, scale, color.A / 255f);
         }
 
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
@@ -119,9 +126,13 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
         var size = MathF.Max(6f, text.FontSize * scale);
         var font = fonts.For(size);
         var spacing = size / 40f;
-        Wrap(text.Value, font, size, spacing, rect.Width);
+        if (!layouts.TryGetValue(text, out var layout) || layout.Value != text.Value || layout.Size != size || layout.Width != rect.Width)
+        {
+            layouts[text] = layout = new Layout(text.Value, size, rect.Width, Wrap(text.Value, font, size, spacing, rect.Width));
+        }
+
         var lineHeight = size * 1.15f;
-        var total = lineHeight * lines.Count;
+        var total = lineHeight * layout.Lines.Count;
         var a = text.Alignment;
         var y = a switch
         {
@@ -129,9 +140,8 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
             TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => rect.Y + rect.Height - total,
             _ => rect.Y + ((rect.Height - total) / 2f),
         };
-        foreach (var line in lines)
+        foreach (var (line, width) in layout.Lines)
         {
-            var width = Raylib.MeasureTextEx(font, line, size, spacing).X;
             var x = a switch
             {
                 TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => rect.X,
@@ -139,7 +149,13 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
                 _ => rect.X + ((rect.Width - width) / 2f),
             };
             var p = new Vector2(MathF.Round(x), MathF.Round(y + ((lineHeight - size) / 2f)));
-            Raylib.DrawTextEx(font, line, p + new Vector2(0, MathF.Max(1f, size / 22f)), size, spacing, new Color(0, 0, 0, color.A / 3));
+
+            // Only large text gets a drop shadow; on small text it costs more than it shows.
+            if (size >= 28f)
+            {
+                Raylib.DrawTextEx(font, line, p + new Vector2(0, MathF.Max(1f, size / 22f)), size, spacing, new Color(0, 0, 0, color.A / 3));
+            }
+
             Raylib.DrawTextEx(font, line, p, size, spacing, color);
             if (text.Bold)
             {
@@ -150,10 +166,10 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
         }
     }
 
-    /// <summary>Breaks the text at its newlines and wherever a word would run past the rect.</summary>
-    private void Wrap(string value, Font font, float size, float spacing, float width)
+    /// <summary>Breaks the text at its newlines and wherever a word would run past the rect; each line with its width.</summary>
+    private static List<(string Line, float Width)> Wrap(string value, Font font, float size, float spacing, float width)
     {
-        lines.Clear();
+        var lines = new List<(string, float)>();
         foreach (var paragraph in value.Split('\n'))
         {
             var line = "";
@@ -162,7 +178,7 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
                 var candidate = line.Length == 0 ? word : $"{line} {word}";
                 if (line.Length > 0 && Raylib.MeasureTextEx(font, candidate, size, spacing).X > width)
                 {
-                    lines.Add(line);
+                    lines.Add((line, Raylib.MeasureTextEx(font, line, size, spacing).X));
                     line = word;
                 }
                 else
@@ -171,8 +187,10 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
                 }
             }
 
-            lines.Add(line);
+            lines.Add((line, Raylib.MeasureTextEx(font, line, size, spacing).X));
         }
+
+        return lines;
     }
 
     private void DrawAds(IReadOnlyList<AdOverlay> ads, Vector2 screen)
@@ -185,7 +203,7 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
             {
                 Raylib.DrawRectangleRec(b, new Color(20, 24, 38, 235));
                 var card = new Rectangle(b.X + (b.Width * 0.2f), b.Y + (b.Height * 0.25f), b.Width * 0.6f, b.Height * 0.5f);
-                Draw2D.Shadow(card, 24 * s, s, 1f);
+                shadow.Draw(card, 24 * s, s, 1f);
                 Draw2D.Rounded(card, 24 * s, new Color(250, 246, 236, 255));
                 var label = ad.Countdown > 0f ? $"{ad.Label}\n{MathF.Ceiling(ad.Countdown):0}" : ad.Label;
                 Label(label, card, 54 * s, new Color(40, 44, 60, 255));
@@ -216,5 +234,11 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
         }
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        shadow.Dispose();
+        fonts.Dispose();
+    }
+
+    private sealed record Layout(string Value, float Size, float Width, List<(string Line, float Width)> Lines);
 }

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Globalization;
+using Housecat.Desktop;
+using Raylib_cs;
+
+namespace Housecat.Bench;
+
+/// <summary>
+/// Frame times of the desktop renderer at 1280×720: the first frame after start, an empty frame, and a
+/// dense scene (a furnished six-room house, three cats, particles, a full interface) measured after a
+/// few seconds of a light menu, because a process that ran light frames first stays slower after.
+/// Needs a display (run under xvfb-run); without one it reports itself skipped.
+/// </summary>
+public static class RenderBench
+{
+    private const double MenuSeconds = 3;
+    private const double WarmUpSeconds = 1;
+    private const double MeasureSeconds = 5;
+
+    public static IEnumerable<(string Name, string Value, string Goal)> Run()
+    {
+        var sinceStart = Stopwatch.StartNew();
+        if (!DisplayCheck.CanOpen())
+        {
+            return [("render benchmark", "skipped", "needs a display: xvfb-run -a -s \"-screen 0 1280x720x24\"")];
+        }
+
+        WindowHost.OpenWindow();
+        Raylib.SetTargetFPS(0);
+        using var runtime = Boot.CreateRuntime(new LaunchOptions { Scene = GameScenes.Startup, Seed = 1, Mute = true, NoSpeech = true }, Directory.CreateTempSubdirectory("housecat-bench-").FullName, audio: null)!;
+        runtime.Scenes.Register("Empty", static () => { });
+        var rows = new List<(string, string, string)>();
+        using (var host = new WindowHost(runtime, audio: null))
+        {
+            Frame(host);
+            rows.Add(("render: first frame since start", Ms(sinceStart.Elapsed.TotalMilliseconds), "-"));
+            Frames(host, MenuSeconds);
+
+            runtime.Scenes.LoadNow(ShowcaseScene.DenseName);
+            Frames(host, WarmUpSeconds);
+            var dense = Frames(host, MeasureSeconds);
+            rows.Add(("render: dense house, frame p50", Ms(Percentile(dense, 0.5)), "<= 10 ms"));
+            rows.Add(("render: dense house, frame p95", Ms(Percentile(dense, 0.95)), "<= 16 ms"));
+            rows.Add(("render: dense house, triangles / draw calls", $"{host.Scene.Triangles:N0} / {host.Scene.DrawCalls}", "15-25k triangles"));
+
+            runtime.Scenes.LoadNow("Empty");
+            var empty = Frames(host, WarmUpSeconds);
+            rows.Add(("render: empty frame p50 / p95", $"{Percentile(empty, 0.5):0.0} / {Percentile(empty, 0.95):0.0} ms", "-"));
+        }
+
+        Raylib.CloseWindow();
+        return rows;
+    }
+
+    private static double Frame(WindowHost host)
+    {
+        var t = Stopwatch.GetTimestamp();
+        host.Step(null);
+        host.Draw();
+        return Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+    }
+
+    private static List<double> Frames(WindowHost host, double seconds)
+    {
+        var times = new List<double>();
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            times.Add(Frame(host));
+        }
+
+        return times;
+    }
+
+    private static double Percentile(List<double> values, double p)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Count) - 1, 0, sorted.Count - 1)];
+    }
+
+    private static string Ms(double v) => v.ToString("0.0", CultureInfo.InvariantCulture) + " ms";
+}
