@@ -7,6 +7,13 @@ namespace Housecat;
 internal sealed class Synth(int seed)
 {
     public const int Rate = 22050;
+    private const int TableSize = 1024;
+
+    private static readonly float[] SoftSawTable = Enumerable.Range(0, TableSize + 1)
+        .Select(i => i / (float)TableSize)
+        .Select(p => (Sine(p) + (Sine(2f * p) / 2f) + (Sine(3f * p) / 3f) + (Sine(4f * p) / 4f)) * 0.55f)
+        .ToArray();
+
     private uint state = (uint)seed * 2654435761u + 1u;
 
     public static int Samples(float seconds) => (int)(seconds * Rate);
@@ -30,9 +37,13 @@ internal sealed class Synth(int seed)
         return p < 0.5f ? (4f * p) - 1f : 3f - (4f * p);
     }
 
-    /// <summary>A soft sawtooth (a few harmonics), gentler than a raw one.</summary>
-    public static float SoftSaw(float phase) =>
-        (Sine(phase) + (Sine(2f * phase) / 2f) + (Sine(3f * phase) / 3f) + (Sine(4f * phase) / 4f)) * 0.55f;
+    /// <summary>A soft sawtooth (four harmonics), gentler than a raw one; read from a table, as pads use it a lot.</summary>
+    public static float SoftSaw(float phase)
+    {
+        var x = (phase - MathF.Floor(phase)) * TableSize;
+        var i = (int)x;
+        return SoftSawTable[i] + ((SoftSawTable[i + 1] - SoftSawTable[i]) * (x - i));
+    }
 
     /// <summary>Attack-decay-sustain-release amplitude at time <paramref name="t"/> of a note held for <paramref name="hold"/> seconds.</summary>
     public static float Adsr(float t, float hold, float attack, float decay, float sustain, float release)
