@@ -1,5 +1,7 @@
+using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Audio;
+using Housecat.Engine.Physics;
 using Housecat.Engine.Services;
 
 namespace Housecat.Game.Tests.Level;
@@ -169,6 +171,31 @@ public sealed class LevelFlowTests
         shark.catAttack = false;
         game.Gm.Attack();
         Assert.False(shark.catAttack);
+    }
+
+    [Theory]
+    [InlineData("Plane", true)]
+    [InlineData("Player", false)]
+    [InlineData("Untagged", false)]
+    public void The_failure_volume_fails_the_level_only_for_the_airplane(string tag, bool fails)
+    {
+        using var game = new LevelGame(activity: 9, mode: "Adventure");
+        var volume = new SceneObject("Crash volume", new Vector3(50f, 0f, 50f));
+        volume.AddComponent<BoxCollider>().IsTrigger = true;
+        volume.AddComponent<ActivityFailed>();
+        var flyer = new SceneObject("Flyer", new Vector3(60f, 0f, 50f)) { Tag = tag };
+        flyer.AddComponent<BoxCollider>();
+        var body = flyer.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        game.Run(0.1f);
+
+        flyer.Transform.Position = volume.Transform.Position;
+        game.Run(0.9f);
+        Assert.False(game.Gm.loading!.ActiveSelf);
+        game.Run(1.2f);
+        Assert.Equal(fails, game.Gm.LevelFailPanel!.ActiveSelf);
+        Assert.Equal(fails ? ["Levelfailed9"] : [], game.Events);
     }
 
     private static void Do(LevelGame game, string step)

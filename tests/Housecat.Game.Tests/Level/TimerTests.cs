@@ -39,8 +39,10 @@ public sealed class TimerTests
     {
         using var game = new LevelGame();
         var timer = Timer(90f);
+        game.Sim.Step(2);
+        Assert.Equal("1:30", timer.timerText!.Value);
         game.Run(1f);
-        Assert.Equal("1:29", timer.timerText!.Value);
+        Assert.Equal("1:29", timer.timerText.Value);
         timer.boolenbabled(false);
         var left = timer.textCount;
         game.Run(3f);
