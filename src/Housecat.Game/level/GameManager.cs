@@ -90,7 +90,7 @@ public sealed partial class GameManager : Behaviour
 
         startCash = PlayerPrefsManager.CashPref;
         ShowCash();
-        Log.Info(PlayerPrefsManager.ModePref);
+        Log.Info("Mode: " + PlayerPrefsManager.ModePref);
     }
 
     protected override void Start()
