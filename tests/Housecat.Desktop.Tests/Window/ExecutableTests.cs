@@ -24,6 +24,16 @@ public sealed class ExecutableTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_activity_flag_is_stored_before_the_first_scene()
+    {
+        var (code, errors) = Game.Run(["--headless", "--frames", "2", "--scene", "Showcase", "--activity", "7", "--data-dir", dir]);
+
+        Assert.True(code == 0, errors);
+        using var log = new Engine.Logger(null, toStandardError: false);
+        Assert.Equal(7, Engine.PrefStore.Open(dir, log).GetInt("Activity", -1));
+    }
+
     [XvfbFact]
     public void A_window_run_pictures_the_lit_scene_and_its_interface()
     {
