@@ -27,7 +27,8 @@ public sealed class DoorPoser : Behaviour
         closedPosition = leaf?.LocalPosition ?? Vector3.Zero;
     }
 
-    protected override void LateUpdate()
+    // Moved in the physics step, so the leaf's collider is where it is drawn when the camera looks for walls.
+    protected override void FixedUpdate()
     {
         if (animator is null || leaf is null)
         {

@@ -13,7 +13,7 @@ public sealed class WorldWalkTests
     // Through every room of both floors and out into the garden, by the doorways.
     private static readonly Vector3[] Route =
     [
-        new(-4.5f, 0f, -5f), new(-1.2f, 0f, -2f), new(1.2f, 0f, -2f), new(4f, 0f, -3.5f), new(1.6f, 0f, -0.2f), new(1.6f, 0f, 2f),
+        new(-4.5f, 0f, -5f), new(-1.2f, 0f, -2f), new(1.2f, 0f, -2f), new(3.4f, 0f, -3.8f), new(1.6f, 0f, -2.6f), new(1.6f, 0f, -0.2f), new(1.6f, 0f, 2f),
         new(1.9f, 0f, 3.2f), new(4f, 0f, 3.2f), new(5.5f, 0f, 2.5f), new(1.9f, 0f, 3.2f), new(-8.3f, 0f, 3.6f), new(-8.5f, 0f, 5.25f),
         new(-1.6f, 3f, 5.25f), new(-1.6f, 3f, 3.5f), new(-5f, 3f, -2f), new(0.2f, 3f, 2.8f), new(2f, 3f, 2.8f), new(5f, 3f, -2f),
     ];

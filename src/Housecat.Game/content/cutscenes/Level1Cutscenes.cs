@@ -12,7 +12,7 @@ namespace Housecat;
 public static class Level1Cutscenes
 {
     private static readonly Vector3 Bed = new(-7.6f, 0.06f, -5.2f);
-    private static readonly Vector3 GrandmaAt = Kitchen.SeatSpot + new Vector3(-0.9f, 0f, -0.5f);
+    private static readonly Vector3 GrandmaAt = Kitchen.GrandmaSpot;
 
     public static IEnumerable<CutsceneAsset> Build() => [Start(), Convo(), End()];
 

@@ -16,8 +16,10 @@ public static class Level00
     public const string ActorCat = "L1 actor cat";
     public const string Grandma = "Grandma";
 
+    private const float ArrowHeight = 0.46f;
+
     // The paw-print path from the basket to the fruit bowl.
-    private static readonly Vector3[] Trail = [new(-7.3f, 0f, -4.9f), new(-4.5f, 0f, -5f), new(-1.3f, 0f, -2f), new(1f, 0f, -2f), new(1.75f, 0f, -3.05f)];
+    private static readonly Vector3[] Trail = [new(-7.3f, 0f, -5.1f), new(-3f, 0f, -5f), new(-1.3f, 0f, -2f), new(1f, 0f, -2f), new(1.75f, 0f, -3.05f)];
 
     public static void Build(LevelScene level)
     {
@@ -30,7 +32,7 @@ public static class Level00
 
         var gm = level.Game;
         var root = level.Root.Transform;
-        var wake = Step(root, "Wake up");
+        var wake = level.Root.AddComponent<Activity>(); // the root is the first step: the chain switches it on
         var eat = Step(root, "Eat");
         var fish = Step(root, "Fetch the fish");
         var deliver = Step(root, "Deliver");
@@ -157,7 +159,7 @@ public static class Level00
 
     private static CatModel MorningCat(Transform root, WorldPlaces world)
     {
-        var cat = Cats.OwnMover(root, Coat(), world.CatBed.Position + new Vector3(0f, 0.06f, 0f), 40f);
+        var cat = Cats.OwnMover(root, Coat(), world.CatBed.Position + new Vector3(0f, 0.06f, 0f), 88f);
         cat.Root.SetActive(false);
         cat.Root.Name = "Morning cat";
         var controller = cat.Root.GetComponent<Controller>()!;
@@ -180,8 +182,8 @@ public static class Level00
         actor.Root.SetActive(false);
         var grandma = Prefabs.Grandmother(root);
         grandma.Name = Grandma;
-        grandma.Transform.Position = world.GrandmaSeat.Position + new Vector3(-0.9f, 0f, -0.5f);
-        grandma.Transform.EulerAngles = new Vector3(0f, 240f, 0f);
+        grandma.Transform.Position = Kitchen.GrandmaSpot;
+        grandma.Transform.EulerAngles = new Vector3(0f, 225f, 0f);
         var solid = new SceneObject("Grandma solid", grandma.Transform);
         solid.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         solid.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 1.6f, 0.5f);
@@ -211,19 +213,20 @@ public static class Level00
 
         trail.AddComponent<Trails>().wait = 0.09f;
 
-        var arrow = Markers.Arrow(cat.Root.Transform, new Vector3(0f, 0.58f, 0f));
+        var arrow = Markers.Arrow(cat.Root.Transform, new Vector3(0f, ArrowHeight, 0.05f));
         arrow.SceneObject.SetActive(false);
         var zones = guide.AddComponent<ZoneParitcles>();
         zones.arrow = arrow;
         Vector3[] spots = [Trail[1], Trail[3], Trail[4]];
         for (var i = 0; i < spots.Length; i++)
         {
+            // The zone's origin is at the arrow's height, so the arrow pointing at it stays level.
             var zone = new SceneObject($"Zone {i}", guide.Transform, active: i == 0);
-            zone.Transform.Position = spots[i];
+            zone.Transform.Position = spots[i] + new Vector3(0f, ArrowHeight, 0f);
             var volume = zone.AddComponent<BoxCollider>();
             volume.IsTrigger = true;
             volume.Size = new Vector3(1.4f, 1f, 1.4f);
-            volume.Center = new Vector3(0f, 0.5f, 0f);
+            volume.Center = new Vector3(0f, 0.5f - ArrowHeight, 0f);
             var arrive = zone.AddComponent<TriggerEnterEvent>();
             arrive.mode = TriggerEnterEvent.Mode.AutoPlay;
             if (i < spots.Length - 1)
@@ -243,7 +246,7 @@ public static class Level00
         guide.AddComponent<EnvActivator>().Env = [arrow.SceneObject]; // the arrow shows up with the trail
 
         // A few coins along the way.
-        foreach (var at in new[] { new Vector3(-5.9f, 0f, -5f), new Vector3(-2.9f, 0f, -3.5f), new Vector3(0.2f, 0f, -2f) })
+        foreach (var at in new[] { new Vector3(-5.4f, 0f, -5.05f), new Vector3(-2.15f, 0f, -3.5f), new Vector3(0.2f, 0f, -2f) })
         {
             Markers.Coin(root, at, 10);
         }

@@ -53,7 +53,7 @@ internal static class Furniture
         kit.Box("furniture", Color.Hex("#27406b"), new Vector3(-0.42f, 0.58f, -5.02f), new Vector3(-0.4f, 1.27f, -3.58f), solid: false);
         Shelf(kit, new Vector3(-8.9f, 0f, 0.2f), new Vector3(-8.4f, 2.1f, 0.95f));
         Plant(kit, new Vector3(-0.7f, 0f, 0.4f));
-        Plant(kit, new Vector3(-8.5f, 0f, -5.5f));
+        Plant(kit, new Vector3(-6.3f, 0f, -5.55f));
     }
 
     private static void Kitchen(HouseKit kit)
@@ -72,8 +72,8 @@ internal static class Furniture
         kit.Box("furniture", Counter, new Vector3(1.2f, 1.7f, -5.95f), new Vector3(6.8f, 2.5f, -5.6f), solid: false);
 
         // Dining table with four chairs.
-        Table(kit, Palette.Wood, 3.6f, 5.6f, -2.6f, -0.8f, 0.78f);
-        foreach (var (x, z) in new[] { (3.2f, -1.7f), (6.0f, -1.7f), (4.6f, -3.0f), (4.6f, -0.4f) })
+        Table(kit, Palette.Wood, 3.0f, 5.0f, -2.6f, -0.8f, 0.78f);
+        foreach (var (x, z) in new[] { (2.6f, -1.7f), (5.4f, -1.7f), (4.0f, -3.0f), (4.0f, -0.4f) })
         {
             Chair(kit, x, z);
         }
@@ -181,6 +181,6 @@ internal static class Furniture
         b.Paint(Pot).Cylinder(0.16f, 0.12f, 0.3f, MeshBuilder.At(at + new Vector3(0f, 0.15f, 0f)));
         b.Paint(Green).Sphere(0.3f, MeshBuilder.At(at + new Vector3(0f, 0.6f, 0f)));
         b.Paint(Green).Sphere(0.2f, MeshBuilder.At(at + new Vector3(0.15f, 0.85f, 0.05f)));
-        kit.Solid(at + new Vector3(0f, 0.15f, 0f), new Vector3(0.32f, 0.3f, 0.32f));
+        kit.Solid(at + new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 1f, 0.6f)); // leaves included: the camera keeps out
     }
 }

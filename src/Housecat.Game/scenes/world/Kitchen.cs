@@ -10,9 +10,12 @@ internal static class Kitchen
 {
     public static readonly Vector3 FridgeHinge = new(8.85f, 0f, -4.35f);
     public static readonly Vector3 BowlSpot = new(2.2f, 0f, -3.6f);
-    public static readonly Vector3 CornerSpot = new(1.1f, 0f, -4.8f);
-    public static readonly Vector3 SeatSpot = new(7.3f, 0f, -0.6f);
-    public static readonly Vector3 BasketSpot = new(6.6f, 0f, 0.2f);
+    public static readonly Vector3 CornerSpot = new(1.35f, 0f, -2.75f);
+    public static readonly Vector3 SeatSpot = new(8.1f, 0f, -0.4f);
+    public static readonly Vector3 BasketSpot = new(6.5f, 0f, -0.3f);
+
+    /// <summary>Where Grandma stands, by her armchair, with room round her basket.</summary>
+    public static readonly Vector3 GrandmaSpot = new(7.6f, 0f, -1.4f);
 
     private static readonly Color FridgeBody = Color.Hex("#e9f3f7");
     private static readonly Color Fish = Color.Hex("#6fb7e0");
@@ -54,8 +57,10 @@ internal static class Kitchen
         }
 
         // Door: hinge at the front south corner, leaf along -Z, swinging out to the west.
-        var door = Doors.Hinged(parent, "Fridge door", new Vector3(8.05f, 0f, -4.35f), -Vector3.UnitZ, 100f, new Vector3(1.6f, 2f, 2f));
-        door.GetComponent<BoxCollider>()!.Center = new Vector3(-0.7f, 1f, -0.6f);
+        // It opens only so far that its leaf never sweeps over the spot in front where the cat presses,
+        // and its volume ends before the shelf's, so stepping in never hides the button the shelf took.
+        var door = Doors.Hinged(parent, "Fridge door", new Vector3(8.05f, 0f, -4.35f), -Vector3.UnitZ, 80f, new Vector3(1.05f, 2f, 2f));
+        door.GetComponent<BoxCollider>()!.Center = new Vector3(-0.97f, 1f, -0.6f);
         var panel = door.GetComponent<DoorPoser>()!.leaf!.GetChild(0).SceneObject;
         panel.Transform.LocalScale = new Vector3(1f, 1.9f / Doors.Height, 1.2f / Doors.Width);
         panel.GetComponent<MeshRenderer>()!.Mesh = MeshCache.Get("fridge.door", b =>
@@ -169,7 +174,7 @@ internal static class Kitchen
             b.Paint(c).RoundedBox(new Vector3(0.16f, 0.3f, 0.8f), 0.06f, MeshBuilder.At(-0.42f, 0.55f, 0f));
             b.Paint(c).RoundedBox(new Vector3(0.16f, 0.3f, 0.8f), 0.06f, MeshBuilder.At(0.42f, 0.55f, 0f));
         });
-        chair.Transform.EulerAngles = new Vector3(0f, 200f, 0f);
+        chair.Transform.EulerAngles = new Vector3(0f, 250f, 0f);
         var solid = new SceneObject("Armchair solid", chair.Transform);
         solid.AddComponent<BoxCollider>().Size = new Vector3(0.95f, 0.9f, 0.9f);
         solid.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);

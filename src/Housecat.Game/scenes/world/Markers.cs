@@ -37,7 +37,7 @@ internal static class Markers
                 b.Cylinder(0.016f, 0.016f, 0.004f, MeshBuilder.At(x, 0f, z), 8);
             }
         });
-        r.Material = new Material("paw print") { Color = Color.Hex("#ff9a3c"), Unlit = true, Transparent = true };
+        r.Material = new Material("paw print") { Color = Color.Hex("#8fdcff"), Unlit = true, Transparent = true };
         return o;
     }
 
@@ -85,7 +85,7 @@ internal static class Markers
         return coin;
     }
 
-    /// <summary>The guide arrow: a chunky arrow whose forward axis is its point.</summary>
+    /// <summary>The guide arrow: a flat chevron arrow, level with the ground, whose forward axis is its point.</summary>
     public static pointer Arrow(Transform parent, Vector3 localPosition)
     {
         var o = new SceneObject("Guide arrow", parent);
@@ -93,10 +93,12 @@ internal static class Markers
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = MeshCache.Get("guide.arrow", b =>
         {
-            b.Paint(Palette.White).Cone(0.06f, 0.11f, MeshBuilder.At(new Vector3(0f, 0f, 0.06f), new Vector3(90f, 0f, 0f)), 10);
-            b.Paint(Palette.White).Cylinder(0.025f, 0.025f, 0.12f, MeshBuilder.At(new Vector3(0f, 0f, -0.05f), new Vector3(90f, 0f, 0f)), 8);
+            b.Paint(Palette.White);
+            b.RoundedBox(new Vector3(0.05f, 0.025f, 0.16f), 0.01f, MeshBuilder.At(new Vector3(0f, 0f, -0.04f)));
+            b.RoundedBox(new Vector3(0.05f, 0.025f, 0.14f), 0.01f, MeshBuilder.At(new Vector3(-0.045f, 0f, 0.06f), new Vector3(0f, 40f, 0f)));
+            b.RoundedBox(new Vector3(0.05f, 0.025f, 0.14f), 0.01f, MeshBuilder.At(new Vector3(0.045f, 0f, 0.06f), new Vector3(0f, -40f, 0f)));
         });
-        r.Material = new Material("arrow") { Color = Color.Hex("#ff8a3d"), Unlit = true };
+        r.Material = new Material("arrow") { Color = Palette.Glow, Unlit = true };
         return o.AddComponent<pointer>();
     }
 }

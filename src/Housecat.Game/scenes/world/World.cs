@@ -58,8 +58,8 @@ public static class World
         r.SkyHorizon = Color.Hex("#fde7c8");
         r.Ground = Palette.Grass;
         r.SunDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
-        r.SunColor = new Color(1f, 0.9f, 0.76f);
-        r.Ambient = new Color(0.58f, 0.52f, 0.47f);
+        r.SunColor = new Color(0.92f, 0.83f, 0.7f);
+        r.Ambient = new Color(0.68f, 0.62f, 0.56f);
         r.FogColor = Color.Hex("#f6e6d2");
         r.FogStart = 30f;
         r.FogEnd = 120f;
@@ -67,7 +67,7 @@ public static class World
 
     private static void HouseDoors(Transform root, List<Action<Button>> buttonUsers)
     {
-        var front = Doors.Hinged(root, "Front door", new Vector3(House.FrontDoor.Item1, 0f, -6f), Vector3.UnitX, -95f, new Vector3(1.6f, 2f, 2.6f));
+        var front = Doors.Hinged(root, "Front door", new Vector3(House.FrontDoor.Item1, 0f, -6f), Vector3.UnitX, -95f, new Vector3(1.6f, 2f, 1.6f));
         Sounds(front.AddComponent<DoorOpenClose>(), front);
 
         var kitchen = Doors.Hinged(root, "Kitchen door", new Vector3(0f, 0f, House.KitchenDoor.Item1), Vector3.UnitZ, 95f, new Vector3(2.8f, 2f, 1.6f));
