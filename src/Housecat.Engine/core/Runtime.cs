@@ -70,9 +70,19 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Makes this runtime the current one of the calling thread again.</summary>
     public void MakeCurrent() => current = this;
 
-    /// <summary>Flushes the preferences and ends the services; call once at exit.</summary>
+    /// <summary>Marks every object gone, flushes the preferences and ends the services; call once at exit.</summary>
     public void Dispose()
     {
+        // Game singletons are static and outlive the runtime: its objects must read as gone.
+        foreach (var o in AllObjects().ToList())
+        {
+            o.IsAlive = false;
+            foreach (var c in o.Components)
+            {
+                c.IsAlive = false;
+            }
+        }
+
         Prefs.Flush();
         Services.Dispose();
         Physics.Dispose();

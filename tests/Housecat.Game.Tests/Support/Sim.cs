@@ -11,7 +11,16 @@ public sealed class Sim : IDisposable
     public Sim(int seed = 1, string? dataDirectory = null)
     {
         Runtime = new Runtime(new RuntimeOptions { Seed = seed, DataDirectory = dataDirectory, RethrowErrors = true });
+
+        // Tests never reach the outside world: speech and links are recorded, not run.
+        Links = new Housecat.Engine.Services.RecordingLinks(Runtime.Logger);
+        Runtime.Services.Speech = Speech;
+        Runtime.Services.Links = Links;
     }
+
+    public Housecat.Engine.Services.RecordingSpeech Speech { get; } = new();
+
+    public Housecat.Engine.Services.RecordingLinks Links { get; }
 
     public Runtime Runtime { get; }
 
