@@ -29,7 +29,7 @@ internal static class ShowcaseScene
     public static void Register(SceneLoader scenes)
     {
         scenes.Register(Name, () => Build(rooms: 1, cats: 1, panels: 1));
-        scenes.Register(DenseName, () => Build(rooms: 6, cats: 3, panels: 4));
+        scenes.Register(DenseName, () => Build(rooms: 6, cats: 3, panels: 3));
     }
 
     private static void Build(int rooms, int cats, int panels)

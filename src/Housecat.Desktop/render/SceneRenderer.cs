@@ -69,11 +69,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var view = camera.View;
             var projection = GlProjection.Perspective(camera.FieldOfView, aspect, camera.Near, camera.Far);
             var viewProjection = view * projection;
-            DrawSky(settings, viewProjection);
             Raylib.BeginMode3D(new Camera3D { Up = Vector3.UnitY, FovY = 60f, Position = Vector3.Zero, Target = Vector3.UnitZ });
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
             DrawWorld(settings, new Frustum(viewProjection));
+            DrawSky(settings, viewProjection);
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
             billboards.DrawShadows(shadowCasters);
             DrawTransparent();
             billboards.DrawParticles(emitters, camera.Transform);
@@ -194,10 +196,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         sky.Set("rotation", settings.SkyRotation);
         sky.Set("hasTexture", settings.SkyTexture is null ? 0f : 1f);
         var texture = settings.SkyTexture is { } st ? cache.Get(st) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 };
+
+        // A full-screen quad drawn after the opaque world on the far plane, so the depth test skips every
+        // pixel already covered; the caller restores the 3D matrices.
+        var w = target.Texture.Width;
+        var h = target.Texture.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, w, h, 0, -1, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(sky.Shader);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
-            new Rectangle(0, 0, target.Texture.Width, target.Texture.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawWorld(RenderSettings settings, Frustum frustum)

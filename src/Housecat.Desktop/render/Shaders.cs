@@ -66,8 +66,10 @@ internal static class Shaders
         out vec2 screenUv;
         void main()
         {
+            // The full-screen quad lies on the far plane (depth 1), behind everything drawn.
             screenUv = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 p = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(p.xy, p.w, p.w);
         }
         """;
 

@@ -4,7 +4,8 @@ namespace Housecat.Desktop.UI;
 
 /// <summary>
 /// A blurred rounded-rectangle shadow as a nine-patch texture: one textured draw per shadow instead of
-/// several translucent layers, which matters on a software rasteriser.
+/// several translucent layers, which matters on a software rasteriser. Its opaque white middle also
+/// serves as Raylib's shapes texture, so panels, icons and shadows share one texture and batch together.
 /// </summary>
 internal sealed unsafe class SoftShadow : IDisposable
 {
@@ -13,6 +14,8 @@ internal sealed unsafe class SoftShadow : IDisposable
 
     private readonly Texture2D box = Make(Size / 2f - Blur);
     private readonly Texture2D round = Make(0f);
+
+    public SoftShadow() => Raylib.SetShapesTexture(box, new Rectangle((Size / 2f) - 1f, (Size / 2f) - 1f, 2f, 2f));
 
     /// <summary>Draws the shadow of <paramref name="r"/>, a little lower and wider, at the given opacity; round shapes get a round one.</summary>
     public void Draw(Rectangle r, float radius, float scale, float opacity)
@@ -32,6 +35,7 @@ internal sealed unsafe class SoftShadow : IDisposable
 
     public void Dispose()
     {
+        Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 }, new Rectangle(0, 0, 1, 1));
         Raylib.UnloadTexture(box);
         Raylib.UnloadTexture(round);
     }
@@ -49,7 +53,9 @@ internal sealed unsafe class SoftShadow : IDisposable
                 var dx = Math.Max(0f, Math.Abs(x + 0.5f - (Size / 2f)) - inner);
                 var dy = Math.Max(0f, Math.Abs(y + 0.5f - (Size / 2f)) - inner);
                 var t = Math.Clamp(1f - (MathF.Sqrt((dx * dx) + (dy * dy)) / fade), 0f, 1f);
-                data[(((y * Size) + x) * 4) + 3] = (byte)(255 * t * t);
+                var k = ((y * Size) + x) * 4;
+                data[k] = data[k + 1] = data[k + 2] = 255;
+                data[k + 3] = (byte)(255 * t * t);
             }
         }
 
