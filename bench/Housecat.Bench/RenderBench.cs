@@ -6,9 +6,10 @@ using Raylib_cs;
 namespace Housecat.Bench;
 
 /// <summary>
-/// Frame times of the desktop renderer at 1280×720: the first frame after start, an empty frame, and a
-/// dense scene (a furnished six-room house, three cats, particles, a full interface) measured after a
-/// few seconds of a light menu, because a process that ran light frames first stays slower after.
+/// Frame times of the desktop renderer at 1280×720: the first frame after start, a dense scene (a
+/// furnished six-room house, three cats, particles, a full interface) measured after a few seconds of
+/// a light menu, because a process that ran light frames first stays slower after; then the first
+/// level of the game and an empty frame.
 /// Needs a display (run under xvfb-run); without one it reports itself skipped.
 /// </summary>
 public static class RenderBench
@@ -42,6 +43,11 @@ public static class RenderBench
             rows.Add(("render: dense house, frame p50", Ms(Percentile(dense, 0.5)), "<= 10 ms"));
             rows.Add(("render: dense house, frame p95", Ms(Percentile(dense, 0.95)), "<= 16 ms"));
             rows.Add(("render: dense house, triangles / draw calls", $"{host.Scene.Triangles:N0} / {host.Scene.DrawCalls}", "15-25k triangles"));
+
+            runtime.Scenes.LoadNow(GameScenes.GamePlay);
+            Frames(host, WarmUpSeconds);
+            var level = Frames(host, MeasureSeconds);
+            rows.Add(("render: first level, frame p50 / p95", $"{Percentile(level, 0.5):0.0} / {Percentile(level, 0.95):0.0} ms", "<= 10 / 16 ms"));
 
             runtime.Scenes.LoadNow("Empty");
             var empty = Frames(host, WarmUpSeconds);

@@ -95,12 +95,19 @@ internal static class Shaders
             vec3 c = dir.y > 0.0
                 ? mix(skyHorizon, skyTop, pow(dir.y, 0.55))
                 : mix(skyHorizon, skyGround, clamp(-dir.y * 5.0, 0.0, 1.0));
+            float azimuth = atan(dir.x, dir.z) + radians(rotation);
             if (hasTexture > 0.5)
             {
-                float u = atan(dir.x, dir.z) / 6.2831853 + rotation / 360.0;
-                float v = 1.0 - clamp(dir.y, 0.0, 1.0);
-                vec4 t = texture(texture0, vec2(u, v));
+                vec4 t = texture(texture0, vec2(azimuth / 6.2831853, 1.0 - clamp(dir.y, 0.0, 1.0)));
                 c = mix(c, t.rgb * c * 1.6, t.a * step(0.0, dir.y));
+            }
+            else if (dir.y > 0.0)
+            {
+                // Soft cloud bands from a few waves; whole multiples of the azimuth keep them seamless all round.
+                float n = sin(azimuth * 4.0 + sin(dir.y * 7.0) * 1.5) * 0.5 + sin(azimuth * 9.0 - dir.y * 13.0 + 1.7) * 0.3
+                        + sin(azimuth * 17.0 + dir.y * 23.0) * 0.2;
+                float band = smoothstep(0.04, 0.2, dir.y) * (1.0 - smoothstep(0.4, 0.75, dir.y));
+                c = mix(c, vec3(1.0), smoothstep(0.3, 0.75, n) * band * 0.6);
             }
             float sun = max(dot(dir, -sunDirection), 0.0);
             c += sunColor * (pow(sun, 600.0) * 0.9 + pow(sun, 12.0) * 0.18);
