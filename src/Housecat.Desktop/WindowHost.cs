@@ -143,6 +143,7 @@ internal sealed class WindowHost : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         scene.Render(runtime, width, height);
+        uiTextures.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         scene.Composite(width, height);

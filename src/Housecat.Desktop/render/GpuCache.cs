@@ -45,6 +45,15 @@ internal sealed unsafe class GpuCache : IDisposable
         return gpu;
     }
 
+    /// <summary>Keeps an uploaded mesh from being freed while it is out of view (the merged world).</summary>
+    public void Touch(EngineMesh mesh)
+    {
+        if (meshes.TryGetValue(mesh, out var entry))
+        {
+            meshes[mesh] = entry with { LastUsed = frame };
+        }
+    }
+
     public Texture2D Get(EngineTexture texture)
     {
         if (textures.TryGetValue(texture, out var entry))

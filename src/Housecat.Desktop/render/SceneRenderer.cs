@@ -230,6 +230,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 Submit(b.Mesh, b.Material, Matrix4x4.Identity, eye, b.Bounds);
             }
+            else
+            {
+                cache.Touch(b.Mesh);
+            }
         }
 
         foreach (var r in dynamic)
