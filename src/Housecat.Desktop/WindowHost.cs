@@ -116,7 +116,9 @@ internal sealed class WindowHost : IDisposable
         var height = Raylib.GetScreenHeight();
         runtime.Ui.ScreenSize = new(width, height);
         Camera.ScreenSize = new(width, height);
-        devices.Sample();
+        // While a script drags, it owns the pointer; the real mouse would release its press every frame.
+        script?.BeginFrame(runtime, runtime.Clock.RealTime);
+        devices.Sample(mouse: script?.Input.Pointer is null);
         if (devices.PressedThisFrame.Contains(Key.F11))
         {
             Raylib.ToggleBorderlessWindowed();
@@ -127,11 +129,7 @@ internal sealed class WindowHost : IDisposable
             captures.Add(Path.Combine(runtime.Options.DataDirectory ?? ".", $"screenshot-{DateTime.UtcNow:yyyyMMdd-HHmmss}.png"));
         }
 
-        if (script is not null)
-        {
-            script.BeginFrame(runtime, runtime.Clock.RealTime);
-            script.Input.ApplyTo(devices.Builder, runtime.Ui.ScreenSize, ScriptRunner.CanvasScale(runtime));
-        }
+        script?.Input.ApplyTo(devices.Builder, runtime.Ui.ScreenSize, ScriptRunner.CanvasScale(runtime));
 
         runtime.Frame(Raylib.GetFrameTime(), devices.Builder.Next());
         audio?.Tick();

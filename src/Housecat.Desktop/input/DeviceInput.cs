@@ -38,7 +38,8 @@ internal sealed class DeviceInput
     /// <summary>Keys pressed this frame by the player (F11 and F12 are the window's own).</summary>
     public HashSet<Key> PressedThisFrame { get; } = new();
 
-    public void Sample()
+    /// <summary>Reads the devices; with <paramref name="mouse"/> false the pointer is left as it was.</summary>
+    public void Sample(bool mouse = true)
     {
         PressedThisFrame.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
@@ -69,6 +70,16 @@ internal sealed class DeviceInput
             }
         }
 
+        if (mouse)
+        {
+            SampleMouse();
+        }
+
+        SampleGamepad();
+    }
+
+    private void SampleMouse()
+    {
         Builder.MoveMouse(Raylib.GetMousePosition());
         Builder.Scroll(Raylib.GetMouseWheelMove());
         for (var i = 0; i < Mouse.Length; i++)
@@ -82,8 +93,6 @@ internal sealed class DeviceInput
                 Builder.ReleaseMouse(i);
             }
         }
-
-        SampleGamepad();
     }
 
     private void SampleGamepad()

@@ -1,67 +1,75 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Housecat.Desktop.UI;
 
 /// <summary>
-/// A blurred rounded-rectangle shadow as a nine-patch texture: one textured draw per shadow instead of
-/// several translucent layers, which matters on a software rasteriser. Its opaque white middle also
-/// serves as Raylib's shapes texture, so panels, icons and shadows share one texture and batch together.
+/// A blurred rounded-square shadow drawn as nine stretched pieces whose corners follow the element's own
+/// corner radius, so round buttons get round shadows and rounded panels rounded ones: a single textured
+/// pass instead of several translucent layers, which matters on a software rasteriser. Its opaque white
+/// middle also serves as Raylib's shapes texture, so panels, icons and shadows batch together.
 /// </summary>
 internal sealed unsafe class SoftShadow : IDisposable
 {
     private const int Size = 64;
-    private const int Blur = 24;
+    private const float Half = Size / 2f;
 
-    private readonly Texture2D box = Make(Size / 2f - Blur);
-    private readonly Texture2D round = Make(0f);
+    // The corner of the texture: a quarter of the rounded square's curve, then the fade.
+    private const float Blur = 16f;
+    private const float Radius = 16f;
 
-    public SoftShadow() => Raylib.SetShapesTexture(box, new Rectangle((Size / 2f) - 1f, (Size / 2f) - 1f, 2f, 2f));
+    private readonly Texture2D texture;
 
-    /// <summary>Draws the shadow of <paramref name="r"/>, a little lower and wider, at the given opacity; round shapes get a round one.</summary>
-    public void Draw(Rectangle r, float radius, float scale, float opacity)
+    public SoftShadow()
     {
-        var spread = Blur * 0.6f * MathF.Max(0.5f, scale);
-        var dest = new Rectangle(r.X - spread, r.Y - spread + (8f * scale), r.Width + (2f * spread), r.Height + (2f * spread));
-        var tint = new Color(0, 0, 0, (int)(110 * Math.Clamp(opacity, 0f, 1f)));
-        if (radius >= MathF.Min(r.Width, r.Height) * 0.45f)
+        var image = Raylib.GenImageColor(Size, Size, Color.Blank);
+        var data = (byte*)image.Data;
+        var inner = Half - Blur - Radius;
+        for (var y = 0; y < Size; y++)
         {
-            Raylib.DrawTexturePro(round, new Rectangle(0, 0, Size, Size), dest, System.Numerics.Vector2.Zero, 0f, tint);
-            return;
+            for (var x = 0; x < Size; x++)
+            {
+                var q = Vector2.Max(new Vector2(MathF.Abs(x + 0.5f - Half), MathF.Abs(y + 0.5f - Half)) - new Vector2(inner), Vector2.Zero);
+                var t = Math.Clamp(1f - ((q.Length() - Radius) / Blur), 0f, 1f);
+                var k = ((y * Size) + x) * 4;
+                data[k] = data[k + 1] = data[k + 2] = 255;
+                data[k + 3] = (byte)(255 * t * t * (3f - (2f * t)));
+            }
         }
 
-        var info = new NPatchInfo { Source = new Rectangle(0, 0, Size, Size), Left = Blur, Top = Blur, Right = Blur, Bottom = Blur, Layout = NPatchLayout.NinePatch };
-        Raylib.DrawTextureNPatch(box, info, dest, System.Numerics.Vector2.Zero, 0f, tint);
+        texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetShapesTexture(texture, new Rectangle(Half - 1f, Half - 1f, 2f, 2f));
+    }
+
+    /// <summary>Draws the shadow of <paramref name="r"/> (corner radius <paramref name="radius"/>), a little lower and wider.</summary>
+    public void Draw(Rectangle r, float radius, float scale, float opacity)
+    {
+        var spread = 12f * MathF.Max(0.5f, scale);
+        var d = new Rectangle(r.X - spread, r.Y - spread + (6f * scale), r.Width + (2f * spread), r.Height + (2f * spread));
+        var k = MathF.Min(MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2f) + spread, MathF.Min(d.Width, d.Height) / 2f);
+        var tint = new Color(0, 0, 0, (int)(110 * Math.Clamp(opacity, 0f, 1f)));
+        float[] dx = [d.X, d.X + k, d.X + d.Width - k, d.X + d.Width];
+        float[] dy = [d.Y, d.Y + k, d.Y + d.Height - k, d.Y + d.Height];
+        float[] s = [0f, Half, Half, Size];
+        for (var j = 0; j < 3; j++)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var source = new Rectangle(s[i], s[j], s[i + 1] - s[i], s[j + 1] - s[j]);
+                var dest = new Rectangle(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]);
+                if (dest.Width > 0f && dest.Height > 0f)
+                {
+                    Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+                }
+            }
+        }
     }
 
     public void Dispose()
     {
         Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 }, new Rectangle(0, 0, 1, 1));
-        Raylib.UnloadTexture(box);
-        Raylib.UnloadTexture(round);
-    }
-
-    /// <summary>Opaque within <paramref name="inner"/> of the centre on each axis, fading to clear over the blur width beyond.</summary>
-    private static Texture2D Make(float inner)
-    {
-        var image = Raylib.GenImageColor(Size, Size, Color.Blank);
-        var data = (byte*)image.Data;
-        var fade = (Size / 2f) - inner;
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var dx = Math.Max(0f, Math.Abs(x + 0.5f - (Size / 2f)) - inner);
-                var dy = Math.Max(0f, Math.Abs(y + 0.5f - (Size / 2f)) - inner);
-                var t = Math.Clamp(1f - (MathF.Sqrt((dx * dx) + (dy * dy)) / fade), 0f, 1f);
-                var k = ((y * Size) + x) * 4;
-                data[k] = data[k + 1] = data[k + 2] = 255;
-                data[k + 3] = (byte)(255 * t * t);
-            }
-        }
-
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
+        Raylib.UnloadTexture(texture);
     }
 }
