@@ -68,7 +68,8 @@ public sealed class FollowCamera : Behaviour
     private void Orbit(float dt)
     {
         var drag = Vector2.Zero;
-        if ((Input.GetMouseButton(1) || Input.GetMouseButton(0)) && !Runtime.Current.Ui.IsPointerOverUi)
+        // The right button: the left one strikes with the paw.
+        if (Input.GetMouseButton(1) && !Runtime.Current.Ui.IsPointerOverUi)
         {
             drag = Input.MouseDelta * orbitSpeed;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Physics;
+using Housecat.Engine.Rendering;
 using Housecat.Engine.UI;
 
 namespace Housecat;
@@ -72,11 +73,14 @@ public static class Level00
         // Breakfast at the fruit bowl.
         var bowl = Press<TriggerEnterEvent>(root, "Fruit bowl volume", world.FruitBowl.Position, new Vector3(1.3f, 1f, 1.3f));
         var bowlRing = Markers.Ring(bowl.Transform, "Fruit bowl ring", world.FruitBowl.Position, 0.5f);
+        var hearts = Hearts(root, world.FruitBowl.Position + new Vector3(-0.35f, 0.35f, 0.35f));
+        var effects = level.Root.AddComponent<particleManager>();
         bowl.waittime = 1.6f;
         bowl.TriggerEvents.AddPersistentListener(() =>
         {
             gm.Animationtrue("IsEating");
             controller.OnEatFun();
+            effects.partPlay(hearts);
             bowlRing.SetActive(false);
         });
         bowl.waitEvents.AddPersistentListener(() => eat.ActivityComplete(0f));
@@ -139,6 +143,21 @@ public static class Level00
             level.CutsceneHooks(Cutscene.Level1EndTimeLine).OnTimelineEnd.AddListener(() => deliver.ActivityComplete(0f));
         });
         deliver.OnComplete.AddPersistentListener(() => gm.ActivityCompleted(0.5f));
+    }
+
+    private static ParticleEmitter Hearts(Transform root, Vector3 at)
+    {
+        var o = new SceneObject("Happy hearts", root);
+        o.Transform.Position = at;
+        var fx = o.AddComponent<ParticleEmitter>();
+        fx.Kind = ParticleKind.Heart;
+        fx.Color = Engine.Rendering.Color.Hex("#ff6b8b");
+        fx.BurstCount = 7;
+        fx.Speed = 0.45f;
+        fx.Size = 0.045f;
+        fx.Lifetime = 1f;
+        fx.Gravity = new Vector3(0f, 0.3f, 0f);
+        return fx;
     }
 
     private static Activity Step(Transform root, string name) => new SceneObject(name, root).AddComponent<Activity>();
@@ -245,7 +264,15 @@ public static class Level00
         arrow.target = zones.Paritcles[0].Transform;
         guide.AddComponent<EnvActivator>().Env = [arrow.SceneObject]; // the arrow shows up with the trail
 
-        // A few coins along the way.
+        // A meow as the cat sets off, and a few coins along the way.
+        var meow = new SceneObject("Meow corner", guide.Transform);
+        meow.Transform.Position = new Vector3(-6.2f, 0f, -5.05f);
+        var meowVolume = meow.AddComponent<BoxCollider>();
+        meowVolume.IsTrigger = true;
+        meowVolume.Size = new Vector3(0.8f, 1f, 1.2f);
+        meowVolume.Center = new Vector3(0f, 0.5f, 0f);
+        meow.AddComponent<CatMeowSound>();
+
         foreach (var at in new[] { new Vector3(-5.4f, 0f, -5.05f), new Vector3(-2.15f, 0f, -3.5f), new Vector3(0.2f, 0f, -2f) })
         {
             Markers.Coin(root, at, 10);

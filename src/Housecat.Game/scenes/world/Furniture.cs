@@ -98,7 +98,6 @@ internal static class Furniture
     {
         // Tub with water, toilet, basin.
         RoundBox(kit, Palette.White, new Vector3(6.4f, 0f, 4.1f), new Vector3(8.9f, 0.62f, 5.9f), 0.12f);
-        kit.Box("furniture", Palette.Glass, new Vector3(6.55f, 0.5f, 4.25f), new Vector3(8.75f, 0.6f, 5.75f), solid: false);
         RoundBox(kit, Palette.White, new Vector3(8.3f, 0f, 1.4f), new Vector3(8.9f, 0.45f, 1.9f), 0.1f);
         RoundBox(kit, Palette.White, new Vector3(8.7f, 0.4f, 1.35f), new Vector3(8.9f, 0.95f, 1.95f), 0.05f);
         kit.Box("furniture", Palette.White, new Vector3(3.3f, 0.75f, 5.4f), new Vector3(4.3f, 0.9f, 5.9f));

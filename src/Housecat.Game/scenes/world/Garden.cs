@@ -58,6 +58,27 @@ internal static class Garden
         kit.Solid(new Vector3(Half, 1f, 0f), new Vector3(0.4f, 2f, Half * 2f));
     }
 
+    /// <summary>Sparkles that flit over the flower beds now and then, one bed at a time.</summary>
+    public static void Butterflies(Housecat.Engine.Transform root)
+    {
+        var flits = new Housecat.Engine.SceneObject("Flower sparkles", root).AddComponent<ParticleRandomPlay>();
+        foreach (var x in new[] { -6.6f, 2.5f, -3.5f })
+        {
+            var o = new Housecat.Engine.SceneObject("Flutter", flits.Transform, active: false);
+            o.Transform.Position = new Vector3(x, 0.5f, -6.9f);
+            var fx = o.AddComponent<ParticleEmitter>();
+            fx.Kind = ParticleKind.Sparkle;
+            fx.Color = Flowers[1];
+            fx.Loop = true;
+            fx.Rate = 6f;
+            fx.Speed = 0.4f;
+            fx.Gravity = new Vector3(0f, 0.1f, 0f);
+            fx.Radius = 1.2f;
+            fx.PlayOnEnable = true;
+            flits.Particle.Add(o);
+        }
+    }
+
     private static Color Green(int i) => i % 2 == 0 ? Leaves : LeavesLight;
 
     private static void Tree(HouseKit kit, Vector3 at, float s)

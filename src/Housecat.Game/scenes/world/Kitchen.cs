@@ -17,7 +17,7 @@ internal static class Kitchen
     /// <summary>Where Grandma stands, by her armchair, with room round her basket.</summary>
     public static readonly Vector3 GrandmaSpot = new(7.6f, 0f, -1.4f);
 
-    private static readonly Color FridgeBody = Color.Hex("#e9f3f7");
+    private static readonly Color FridgeBody = Color.Hex("#bfe4fa");
     private static readonly Color Fish = Color.Hex("#6fb7e0");
     private static readonly Color Bowl = Color.Hex("#f4a259");
     private static readonly Color Wicker = Color.Hex("#c9965a");
@@ -36,7 +36,7 @@ internal static class Kitchen
             b.Box(new Vector3(0.75f, 1.9f, 0.06f), MeshBuilder.At(8.45f, 0.95f, -5.52f));
             b.Box(new Vector3(0.06f, 1.9f, 1.2f), MeshBuilder.At(8.82f, 0.95f, -4.95f));
             b.Box(new Vector3(0.75f, 0.06f, 1.2f), MeshBuilder.At(8.45f, 1.87f, -4.95f));
-            b.Paint(Color.Hex("#cfe6ee"));
+            b.Paint(Palette.White);
             foreach (var y in new[] { 0.05f, 0.55f, 1.1f })
             {
                 b.Box(new Vector3(0.7f, 0.04f, 1.1f), MeshBuilder.At(8.45f, y, -4.95f));

@@ -7,7 +7,7 @@ internal static class Palette
 {
     public static readonly Color Cream = Color.Hex("#f6e7cc");
     public static readonly Color Peach = Color.Hex("#f4cfb0");
-    public static readonly Color Mint = Color.Hex("#cfe9d6");
+    public static readonly Color Mint = Color.Hex("#dcf3e2");
     public static readonly Color Sky = Color.Hex("#cfe2f2");
     public static readonly Color Lavender = Color.Hex("#e0d6f0");
     public static readonly Color Butter = Color.Hex("#f7e6a6");

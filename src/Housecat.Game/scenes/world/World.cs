@@ -28,6 +28,9 @@ public static class World
         Sounds(fridge, fridge.SceneObject);
         buttonUsers.Add(b => fridge.actionbtn = b);
         var fruit = Kitchen.FruitBowl(root);
+        Bathwater(root);
+        Garden.Butterflies(root);
+        root.SceneObject.AddComponent<RotateSkyBox>().rotateSpeed = 0.8f;
         var corner = Kitchen.FoodCorner(root);
         var (seat, basket, basketFish) = Kitchen.GrandmaCorner(root);
 
@@ -58,8 +61,8 @@ public static class World
         r.SkyHorizon = Color.Hex("#fde7c8");
         r.Ground = Palette.Grass;
         r.SunDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
-        r.SunColor = new Color(0.92f, 0.83f, 0.7f);
-        r.Ambient = new Color(0.68f, 0.62f, 0.56f);
+        r.SunColor = new Color(0.62f, 0.56f, 0.46f);
+        r.Ambient = new Color(0.86f, 0.8f, 0.72f);
         r.FogColor = Color.Hex("#f6e6d2");
         r.FogStart = 30f;
         r.FogEnd = 120f;
@@ -102,6 +105,17 @@ public static class World
         controller.door = which;
         controller.DoorAnimator = door.GetComponent<Engine.Animation.Animator>();
         return controller;
+    }
+
+    // The tub's water: its own material, so it can scroll.
+    private static void Bathwater(Transform root)
+    {
+        var water = new SceneObject("Bath water", root);
+        water.Transform.Position = new Vector3(7.65f, 0.56f, 5f);
+        var r = water.AddComponent<MeshRenderer>();
+        r.Mesh = MeshCache.Get("bath.water", b => b.Paint(Palette.White).Plane(new Vector2(2.2f, 1.5f), Matrix4x4.Identity, 0.8f));
+        r.Material = new Material("water") { MainTexture = Textures.Water, Color = Color.Hex("#9fd8f5") };
+        water.AddComponent<WaterFlow>().speed = 0.05f;
     }
 
     private static Transform CatBed(Transform root)
