@@ -133,7 +133,7 @@ internal static class ShowcaseScene
         o.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
     }
 
-    /// <summary>A gameplay-like interface: cash and points, a task panel, a progress bar, the joystick and the action buttons.</summary>
+    /// <summary>A gameplay-like interface: cash, a task panel, a draggable bar, the joystick and the action buttons.</summary>
     private static void Hud(int copies)
     {
         var canvas = Ui.Canvas("Canvas").SceneObject;
@@ -149,8 +149,7 @@ internal static class ShowcaseScene
         Ui.Icon(cash.SceneObject, "CoinIcon", IconShape.Coin, Anchor.Left, new Vector2(50f, 0f), new Vector2(60f, 60f), Color.Hex("#f5c242"));
         Ui.Text(cash.SceneObject, "Earnings", "100$", Anchor.Stretch, new Vector2(40f, 0f), new Vector2(-100f, 0f), 44f, Color.Hex("#2b2f45"), bold: true);
 
-        var bar = Ui.Slider(canvas, "Progress", Anchor.Top, new Vector2(0f, 80f), new Vector2(520f, 34f), new Color(0f, 0f, 0f, 0.35f), Color.Hex("#7bd36b"), value: 0.6f);
-        bar.Interactable = false;
+        Ui.Slider(canvas, "Progress", Anchor.Top, new Vector2(0f, 80f), new Vector2(520f, 34f), new Color(0f, 0f, 0f, 0.35f), Color.Hex("#7bd36b"), value: 0.3f);
 
         var joystick = Ui.Icon(canvas, "Joystick", IconShape.Ring, Anchor.BottomLeft, new Vector2(220f, -220f), new Vector2(260f, 260f), new Color(1f, 1f, 1f, 0.55f));
         Ui.Icon(joystick.SceneObject, "Knob", IconShape.Circle, Anchor.Center, Vector2.Zero, new Vector2(110f, 110f), new Color(1f, 1f, 1f, 0.85f));

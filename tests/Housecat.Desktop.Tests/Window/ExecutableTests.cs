@@ -35,11 +35,11 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [XvfbFact]
-    public void A_window_run_pictures_the_lit_scene_and_its_interface()
+    public void A_window_run_pictures_the_lit_scene_and_its_interface_after_a_drag()
     {
         var shot = Path.Combine(dir, "out", "shot.png");
         var script = Path.Combine(dir, "script.txt");
-        File.WriteAllText(script, $"at 0.5 screenshot {Path.Combine(dir, "early.png")}\nat 2 quit\n");
+        File.WriteAllText(script, $"at 0.5 screenshot {Path.Combine(dir, "early.png")}\nat 1 drag 720,80 -> 1215,80 over 0.3\nat 2 quit\n");
 
         var (code, errors) = Game.Run(["--scene", "Showcase", "--script", script, "--screenshot", shot, "--data-dir", dir, "--mute"], underXvfb: true);
 
@@ -54,6 +54,8 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(floor.R > floor.B + 40, $"floor at the bottom is {floor}");
         var panel = png[40, 80];
         Assert.True(panel.R < 90 && panel.B > panel.R, $"task panel is {panel}");
+        var bar = png[787, 53];
+        Assert.True(bar.G > bar.R + 40 && bar.G > bar.B + 40, $"the dragged bar is {bar}");
         var button = png[1126, 606];
         Assert.True(button.R > 180 && button.G < 140, $"attack button is {button}");
     }
