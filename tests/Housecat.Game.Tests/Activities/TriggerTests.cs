@@ -229,4 +229,31 @@ public sealed class TriggerTests
         Assert.Equal(Enumerable.Range(0, points), passed);
         Assert.Equal(stillWalking, van.GetComponent<Engine.Animation.Animator>()!.GetBool("enemyMove"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWaypointSendsTheWalkedCatOnAndIsUsedOnceUnlessItChecks(bool check)
+    {
+        using var sim = new Sim();
+        var log = new List<string>();
+        var next = new SceneObject("Next waypoint", active: false);
+        var waypoint = LevelRig.Volume<CatWalk>("Waypoint", A);
+        waypoint.target = next.Transform;
+        waypoint.check = check;
+        waypoint.eventTime = 1f;
+        LevelRig.Record(waypoint.CatWalkEvents, log, "arrived");
+        LevelRig.Record(waypoint.WaitEvents, log, "later");
+        var walker = LevelRig.Body("Walked cat", "AICatWalk", Away);
+        var driver = walker.AddComponent<Engine.Navigation.CharacterDriver>();
+        LevelRig.Body("Player cat", "Player", Away);
+
+        LevelRig.Put(sim, walker, A);
+        sim.Seconds(1.1f);
+
+        Assert.Same(next.Transform, driver.Target);
+        Assert.True(next.ActiveSelf);
+        Assert.Equal(check, waypoint.SceneObject.ActiveSelf);
+        Assert.Equal(check ? new[] { "arrived", "later" } : [], log);
+    }
 }
