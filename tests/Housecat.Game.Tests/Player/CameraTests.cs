@@ -85,4 +85,21 @@ public sealed class CameraTests
         sim.Step();
         Assert.Equal(new Vector3(1f, 2f, 3f), cam.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void HouseCameraFollowsTheViewTheLevelControllerSelects()
+    {
+        using var sim = new Sim();
+        var rig = new Activities.LevelRig();
+        rig.Gm.CamPosition = [new SceneObject("House 0", new Vector3(0f, 2f, 0f)), new SceneObject("House 1", new Vector3(8f, 2f, 0f))];
+        var cam = new SceneObject("Cam").AddComponent<cameraMove>();
+        cam.trasitionSpeed = 60f;
+
+        sim.Step();
+        Assert.Equal(new Vector3(0f, 2f, 0f), cam.Transform.Position);
+        rig.Gm.CamIndex = 1;
+        sim.Step();
+        Assert.Equal(new Vector3(8f, 2f, 0f), cam.Transform.Position);
+        Assert.Same(rig.Gm.CamPosition[1].Transform, cam.currentview);
+    }
 }
