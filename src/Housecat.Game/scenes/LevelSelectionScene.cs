@@ -39,11 +39,12 @@ public static class LevelSelectionScene
         var panel = Ui.Element(ui.Root, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero).SceneObject;
         ui.Title(panel, title, new Vector2(0f, 120f), 96f);
         Ui.Text(panel, "Hint", "Pick a level", Anchor.Top, new Vector2(0f, 215f), new Vector2(700f, 60f), 40f, MenuUi.Ink.WithAlpha(0.75f));
+        var shadows = Ui.Element(panel, "LevelShadows", Anchor.Center, new Vector2(0f, 60f), new Vector2(1700f, 380f)).SceneObject;
         var row = Ui.Element(panel, "Levels", Anchor.Center, new Vector2(0f, 60f), new Vector2(1700f, 380f)).SceneObject;
         for (var i = 0; i < names.Length; i++)
         {
             var activity = firstActivity + i;
-            var button = ui.Button(row, $"{title}Level{i + 1}Button", "", Anchor.Center, new Vector2((i - 2) * 330f, 0f), new Vector2(290f, 360f), color, () => levels.PlayLevel(activity));
+            var button = ui.Button(row, $"{title}Level{i + 1}Button", "", Anchor.Center, new Vector2((i - 2) * 330f, 0f), new Vector2(290f, 360f), color, () => levels.PlayLevel(activity), shadowLayer: shadows);
             button.Interactable = false;
             button.DisabledColor = new Color(0.72f, 0.72f, 0.72f, 0.85f);
             var face = button.SceneObject;

@@ -64,10 +64,23 @@ public sealed class MenuUi
     public Text Title(SceneObject parent, string text, Vector2 pos, float fontSize = 96f, Color? color = null) =>
         Ui.Text(parent, "Title", text, Anchor.Top, pos, new Vector2(900f, fontSize * 1.4f), fontSize, color ?? Ink, bold: true);
 
-    /// <summary>A wide rounded button with a bold label (none when empty, so the caller owns its children) and, if given, an icon at its left.</summary>
-    public Button Button(SceneObject parent, string name, string label, Anchor anchor, Vector2 pos, Vector2 size, Color color, Action onClick, IconShape? icon = null, float fontSize = 48f)
+    /// <summary>
+    /// A wide rounded button with a bold label (none when empty, so the caller owns its children) and, if
+    /// given, an icon at its left. A big card gets a drop shadow of its own rounded shape, on
+    /// <paramref name="shadowLayer"/> when given (a layer laid out like <paramref name="parent"/> and built
+    /// before it, for a parent whose children must be the buttons alone).
+    /// </summary>
+    public Button Button(SceneObject parent, string name, string label, Anchor anchor, Vector2 pos, Vector2 size, Color color, Action onClick, IconShape? icon = null, float fontSize = 48f, SceneObject? shadowLayer = null)
     {
+        // The soft shadow's corners are small; under a card this round they would show as square.
+        var radius = MathF.Min(size.X, size.Y) * 0.25f;
+        if (radius > 40f)
+        {
+            Ui.Panel(shadowLayer ?? parent, name + "Shadow", anchor, pos + new Vector2(0f, 14f), size, new Color(0.2f, 0.1f, 0.05f, 0.22f), radius).RaycastTarget = false;
+        }
+
         var button = Ui.Button(parent, name, "", anchor, pos, size, color, Clicked(onClick));
+        button.GetComponent<Image>()!.Shadow = radius <= 40f;
         var textLeft = 0f;
         if (icon is { } shape)
         {

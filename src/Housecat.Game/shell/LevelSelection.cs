@@ -51,14 +51,7 @@ public sealed class LevelSelection : Behaviour
 
         SoundStartCheck();
         soundHandler.instSound!.LevelSelectionSoundPlay();
-        Guarded.Run(() =>
-        {
-            BannerAdScript.InitBannerBottomLeft();
-            BannerAdScript.InitBannerBottomRight();
-            BannerAdScript.InitBannerTopLeft();
-            BannerAdScript.InitBannerTopRight();
-            Analytics.instance!.LogEvent("LevelSelection");
-        });
+        MenuAds.Enter("LevelSelection", topBanners: true);
     }
 
     /// <summary>Buttons 0..index become playable and lose their lock; an index past the last button unlocks them all.</summary>

@@ -45,14 +45,7 @@ public sealed class MenuManager : Behaviour
         Time.TimeScale = 1f;
         SoundStartCheck();
         soundHandler.instSound!.MainMenuSoundPlay();
-        Guarded.Run(() =>
-        {
-            BannerAdScript.InitBannerBottomLeft();
-            BannerAdScript.InitBannerBottomRight();
-            BannerAdScript.InitBannerTopLeft();
-            BannerAdScript.InitBannerTopRight();
-            Analytics.instance!.LogEvent("MainMenu");
-        });
+        MenuAds.Enter("MainMenu", topBanners: true);
     }
 
     private void CloseInAppPanel() => InAppPanel!.SetActive(false);

@@ -35,12 +35,7 @@ public sealed class ModeSelection : Behaviour
     {
         SoundStartCheck();
         soundHandler.instSound!.ModeSelectionSoundPlay();
-        Guarded.Run(() =>
-        {
-            BannerAdScript.InitBannerBottomLeft();
-            BannerAdScript.InitBannerBottomRight();
-            Analytics.instance!.LogEvent("ModeSelection");
-        });
+        MenuAds.Enter("ModeSelection", topBanners: false);
     }
 
     private void Choose(string mode, string scene)

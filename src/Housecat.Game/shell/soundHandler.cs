@@ -103,9 +103,11 @@ public sealed class soundHandler : Behaviour
         SceneManager.KeepAcrossLoads(SceneObject);
     }
 
+    /// <summary>A new scene's clip replaces what was playing, so with the music on each scene starts its music from the top, even when the clip is the same.</summary>
     private void Select(AudioClip? clip)
     {
-        bgAudio!.Clip = clip;
+        bgAudio!.Stop();
+        bgAudio.Clip = clip;
         SoundCheck();
     }
 }

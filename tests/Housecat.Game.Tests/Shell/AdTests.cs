@@ -62,6 +62,45 @@ public sealed class AdTests
     }
 
     [Theory]
+    [InlineData(0f, "skipped", "The ad was skipped before reaching the end.")]
+    [InlineData(6f, "finished", "The ad was successfully shown.")]
+    public void A_video_ad_reports_its_result_to_the_callbacks_given_then_continues(float watched, string result, string line)
+    {
+        using var game = new Menus();
+        game.Sim.Seconds(1f);
+        var calls = new List<string>();
+
+        VideoAdHelper.ShowAd("video", () => calls.Add("finished"), () => calls.Add("skipped"), () => calls.Add("failed"), () => calls.Add("continue"));
+        Assert.True(game.Runtime.Logger.Contains("Showing ad now..."));
+        game.Sim.Seconds(watched);
+        Assert.True(game.Ads.Press(AdNetworks.CloseButtonName));
+
+        Assert.Equal([result, "continue"], calls);
+        Assert.True(game.Runtime.Logger.Contains(line));
+    }
+
+    [Theory]
+    [InlineData("1000001", true)]
+    [InlineData("", false)]
+    public void The_video_network_starts_only_with_a_game_id(string gameId, bool initialised)
+    {
+        var saved = AddIds.VideoGameId;
+        AddIds.VideoGameId = gameId;
+        try
+        {
+            using var game = new Menus();
+            game.Sim.Seconds(1f);
+
+            Assert.Equal(initialised, VideoAdHelper.isInitialized);
+            Assert.Equal(!initialised, game.Runtime.Logger.Recent.Any(e => e.Level == LogLevel.Error));
+        }
+        finally
+        {
+            AddIds.VideoGameId = saved;
+        }
+    }
+
+    [Theory]
     [InlineData("BannerTL", 1, 1)]
     [InlineData("BannerTL HideeTL", 0, 0)]
     [InlineData("BannerTL BannerTL", 1, 1)]
@@ -166,12 +205,18 @@ public sealed class AdTests
     }
 
     [Theory]
-    [InlineData(GameScenes.MainMenu, 4)]
-    [InlineData(GameScenes.ModeSelection, 2)]
-    [InlineData(GameScenes.LevelSelection, 4)]
-    public void Each_menu_shows_its_corner_banners_and_hides_them_when_left(string scene, int corners)
+    [InlineData(GameScenes.MainMenu, 0, 4)]
+    [InlineData(GameScenes.ModeSelection, 0, 2)]
+    [InlineData(GameScenes.LevelSelection, 0, 4)]
+    [InlineData(GameScenes.MainMenu, 1, 4)]
+    [InlineData(GameScenes.ModeSelection, 1, 2)]
+    public void Each_menu_shows_its_corner_banners_even_with_ads_off_and_hides_them_when_left(string scene, int adspur, int corners)
     {
-        using var game = new Menus(beforeStart: () => PlayerPrefsManager.ModePref = "Career");
+        using var game = new Menus(beforeStart: () =>
+        {
+            PlayerPrefsManager.ModePref = "Career";
+            Prefs.SetInt("adspur", adspur);
+        });
         game.Enter(scene);
         Assert.Equal(corners, Visible(game));
 

@@ -116,6 +116,44 @@ public sealed class SceneFlowTests
         AssertOpen(levels.AdventurLevels!, adventureOpen);
     }
 
+    [Theory]
+    [InlineData("MoreGamesButton", "developer page")]
+    [InlineData("RateButton", "store page")]
+    [InlineData("PrivacyButton", "privacy page")]
+    public void The_main_menu_link_buttons_open_their_pages(string button, string page)
+    {
+        using var game = new Menus();
+        game.Enter(GameScenes.MainMenu);
+
+        game.Press(button);
+
+        var expected = page switch
+        {
+            "developer page" => AddIds.DeveloperPageURL,
+            "store page" => AddIds.StorePagePrefix + Platform.ApplicationIdentifier,
+            _ => AddIds.PrivacyPolicyURL,
+        };
+        Assert.Equal([expected], game.Links.Opened);
+    }
+
+    [Fact]
+    public void The_in_app_panel_shows_for_2_7_seconds_and_nothing_else_happens()
+    {
+        using var game = new Menus();
+        game.Enter(GameScenes.MainMenu);
+        var panel = game.Runtime.Find("InAppPanel")!;
+
+        game.Press("InAppButton");
+        Assert.True(panel.ActiveSelf);
+        game.Sim.Seconds(2.65f);
+        Assert.True(panel.ActiveSelf);
+        game.Sim.Seconds(0.1f);
+
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(GameScenes.MainMenu, game.Scene);
+        Assert.Empty(game.Links.Opened);
+    }
+
     [Fact]
     public void The_second_main_menu_controller_loads_mode_selection_after_its_wait_and_hands_its_figure_to_the_clip_player()
     {

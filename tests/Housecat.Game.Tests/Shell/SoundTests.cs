@@ -72,6 +72,23 @@ public sealed class SoundTests
         }
     }
 
+    [Theory]
+    [InlineData(GameScenes.MainMenu, SoundLibrary.MenuMusic)]
+    [InlineData(GameScenes.ModeSelection, SoundLibrary.ModeMusic)]
+    public void With_the_music_on_each_scene_starts_its_clip_from_the_top_even_the_same_clip(string next, string clip)
+    {
+        using var game = new Menus();
+        game.Enter(GameScenes.MainMenu);
+        game.Sim.Seconds(2f);
+        Assert.True(game.Music.Time > 1.5f);
+
+        game.Enter(next);
+
+        Assert.True(game.Music.IsPlaying);
+        Assert.Equal(clip, game.Music.Clip!.Name);
+        Assert.True(game.Music.Time < 0.1f, $"the music went on at {game.Music.Time} s");
+    }
+
     [Fact]
     public void A_scene_with_a_second_music_player_and_banner_script_keeps_the_first_ones()
     {
