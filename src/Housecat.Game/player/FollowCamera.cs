@@ -33,6 +33,7 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Radius kept clear around the lens.</summary>
     public float lensRadius = 0.12f;
 
+    private Transform? steered;
     private float currentDistance;
     private float sinceManual = float.MaxValue;
     private Vector3 lastTarget;
@@ -58,6 +59,16 @@ public sealed class FollowCamera : Behaviour
         if (target is null || !target.SceneObject.IsAlive)
         {
             return;
+        }
+
+        if (steered != target)
+        {
+            // The package steers its character relative to the view that follows it.
+            steered = target;
+            if (target.SceneObject.GetComponent<ThirdPersonInput>() is { view: null } input)
+            {
+                input.view = Transform;
+            }
         }
 
         var dt = Time.UnscaledDeltaTime * (Time.TimeScale > 0f ? 1f : 0f);

@@ -89,4 +89,25 @@ public sealed class PackageTests
         Assert.False(input.caps.Enabled);
         Assert.False(anim.GetBool("Attack"));
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    public void ForwardOnTheStickGoesWhereTheFollowCameraLooks(float cameraYaw)
+    {
+        using var sim = new Sim();
+        Room();
+        var cat = Cats.Package(null, CatCoat.Tabby, Vector3.Zero);
+        var camera = new SceneObject("Camera").AddComponent<FollowCamera>();
+        camera.target = cat.Root.Transform;
+        camera.yaw = cameraYaw;
+        sim.Step(2);
+
+        sim.Input = new Engine.Input.InputBuilder { LeftStick = new Vector2(0f, 1f) }.Next();
+        sim.Seconds(0.5f);
+
+        var moved = Vector3.Normalize(cat.Root.Transform.Position with { Y = 0f });
+        var expected = Vector3.Transform(Vector3.UnitZ, MathX.Euler(0f, cameraYaw, 0f));
+        Assert.True(Vector3.Dot(moved, expected) > 0.95f, $"moved towards {moved}, camera looks along {expected}");
+    }
 }
