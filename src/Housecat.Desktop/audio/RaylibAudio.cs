@@ -39,7 +39,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void Play(AudioSource source)
     {
-        if (source.Clip is not { } clip)
+        if (source.Clip is not { Samples.Length: > 0 } clip)
         {
             return;
         }
@@ -101,6 +101,11 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
     {
+        if (clip.Samples.Length == 0)
+        {
+            return;
+        }
+
         var sound = Raylib.LoadSoundAlias(SoundOf(clip));
         Raylib.SetSoundVolume(sound, source.EffectiveVolume * volumeScale);
         Raylib.SetSoundPitch(sound, MathF.Max(0.01f, source.Pitch));

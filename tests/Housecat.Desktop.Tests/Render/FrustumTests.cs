@@ -1,0 +1,42 @@
+using System.Numerics;
+using Housecat.Desktop.Render;
+
+namespace Housecat.Desktop.Tests.Render;
+
+public sealed class FrustumTests
+{
+    // A camera at the origin looking along +Z (left-handed: +X is to the right), 60° high, 16:9.
+    private static readonly Frustum View = new(
+        Matrix4x4.CreateLookAtLeftHanded(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY) * GlProjection.Perspective(60f, 16f / 9f, 0.1f, 100f));
+
+    [Theory]
+    [InlineData(0f, 0f, 10f, true)]
+    [InlineData(0f, 0f, -10f, false)]
+    [InlineData(10f, 0f, 10f, true)]
+    [InlineData(40f, 0f, 10f, false)]
+    [InlineData(-40f, 0f, 10f, false)]
+    [InlineData(0f, 9f, 10f, false)]
+    [InlineData(0f, 0f, 150f, false)]
+    [InlineData(0f, 0f, 0.05f, true)]
+    public void Boxes_outside_the_view_are_culled(float x, float y, float z, bool visible)
+    {
+        var c = new Vector3(x, y, z);
+        Assert.Equal(visible, View.Intersects(new Bounds(c - Vector3.One, c + Vector3.One)));
+    }
+
+    [Fact]
+    public void Plus_x_lands_on_the_right_of_the_screen_and_depth_grows_away()
+    {
+        var vp = Matrix4x4.CreateLookAtLeftHanded(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY) * GlProjection.Perspective(60f, 1f, 0.1f, 100f);
+        Vector3 Ndc(Vector3 p)
+        {
+            var v = Vector4.Transform(new Vector4(p, 1f), vp);
+            return new Vector3(v.X, v.Y, v.Z) / v.W;
+        }
+
+        Assert.True(Ndc(new Vector3(1f, 0f, 5f)).X > 0f);
+        Assert.True(Ndc(new Vector3(0f, 1f, 5f)).Y > 0f);
+        Assert.Equal(-1f, Ndc(new Vector3(0f, 0f, 0.1f)).Z, 4);
+        Assert.Equal(1f, Ndc(new Vector3(0f, 0f, 100f)).Z, 4);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Housecat.Desktop.Render;
+using Housecat.Engine;
+using Housecat.Engine.Rendering;
+
+namespace Housecat.Desktop.Tests.Render;
+
+public sealed class StaticBatcherTests : IDisposable
+{
+    private readonly Runtime runtime = new(new RuntimeOptions { RethrowErrors = true });
+
+    public void Dispose() => runtime.Dispose();
+
+    [Fact]
+    public void Parts_merge_per_material_and_region_in_world_space()
+    {
+        var wood = new Material("wood");
+        var box = new MeshBuilder().Box(Vector3.One, Matrix4x4.Identity).Build("box");
+        var batches = StaticBatcher.Merge(
+        [
+            Part(wood, box, Matrix4x4.CreateTranslation(1f, 0f, 1f)),
+            Part(wood, box, Matrix4x4.CreateTranslation(3f, 0f, 1f)),
+            Part(new Material("stone"), box, Matrix4x4.CreateTranslation(2f, 0f, 2f)),
+            Part(wood, box, Matrix4x4.CreateTranslation(StaticBatcher.RegionSize + 1f, 0f, 1f)),
+        ]);
+
+        Assert.Equal(3, batches.Count);
+        var first = batches.Single(b => b.Material == wood && b.Bounds.Max.X < StaticBatcher.RegionSize);
+        Assert.Equal(2 * box.Positions.Length, first.Mesh.Positions.Length);
+        Assert.Equal((new Vector3(0.5f, -0.5f, 0.5f), new Vector3(3.5f, 0.5f, 1.5f)), (first.Bounds.Min, first.Bounds.Max));
+    }
+
+    [Fact]
+    public void A_material_with_more_vertices_than_16_bit_indices_reach_is_split()
+    {
+        var ball = new MeshBuilder().Sphere(1f, Matrix4x4.Identity, 48, 40).Build("ball");
+        var material = new Material("m");
+        var parts = Enumerable.Range(0, (70000 / ball.Positions.Length) + 1)
+            .Select(i => Part(material, ball, Matrix4x4.CreateTranslation(i * 0.1f, 0f, 0f)))
+            .ToList();
+
+        var batches = StaticBatcher.Merge(parts);
+
+        Assert.True(batches.Count >= 2);
+        Assert.All(batches, b => Assert.True(b.Mesh.Positions.Length <= ushort.MaxValue));
+        Assert.Equal(parts.Count * ball.TriangleCount, batches.Sum(b => b.Mesh.TriangleCount));
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void Merged_triangles_keep_facing_out_under_a_mirroring_placement(float mirrorX)
+    {
+        var box = new MeshBuilder().Box(Vector3.One, Matrix4x4.Identity).Build("box");
+        var merged = StaticBatcher.Merge([Part(new Material("m"), box, Matrix4x4.CreateScale(mirrorX, 1f, 1f))])[0].Mesh;
+
+        // The content's winding: the raw cross product of each triangle points into the surface.
+        for (var i = 0; i < merged.Indices.Length; i += 3)
+        {
+            var a = merged.Positions[merged.Indices[i]];
+            var b = merged.Positions[merged.Indices[i + 1]];
+            var c = merged.Positions[merged.Indices[i + 2]];
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), merged.Normals[merged.Indices[i]]) < 0f);
+        }
+    }
+
+    private (MeshRenderer, Mesh, Matrix4x4) Part(Material material, Mesh mesh, Matrix4x4 world)
+    {
+        var r = new SceneObject("part").AddComponent<MeshRenderer>();
+        r.Material = material;
+        r.Mesh = mesh;
+        return (r, mesh, world);
+    }
+}
