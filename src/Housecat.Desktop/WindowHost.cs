@@ -46,15 +46,16 @@ internal sealed class WindowHost : IDisposable
 
     public static int Run(LaunchOptions options, ScriptRunner? script)
     {
-        OpenWindow();
+        // The scene is built before the window opens, so a bad scene name never flashes a window.
         var audio = options.Mute ? null : RaylibAudio.TryOpen();
         using var runtime = Boot.CreateRuntime(options, DataDirectory.Resolve(options.DataDir), audio);
         if (runtime is null)
         {
             audio?.Dispose();
-            Raylib.CloseWindow();
             return 2;
         }
+
+        OpenWindow();
 
         if (!options.Mute && audio is null)
         {

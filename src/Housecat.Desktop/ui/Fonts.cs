@@ -61,8 +61,13 @@ internal sealed class Fonts : IDisposable
                 return null;
             }
 
+            if (!p.WaitForExit(5000))
+            {
+                p.Kill();
+                return null;
+            }
+
             var path = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit(5000);
             if (path.Length > 0 && File.Exists(path))
             {
                 log.Info($"UI font: {path}");
