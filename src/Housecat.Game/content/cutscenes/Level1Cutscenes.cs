@@ -32,9 +32,11 @@ public static class Level1Cutscenes
             .SetBool(Level00.ActorCat, 3f, "die", false)
             .SetBool(Level00.ActorCat, 5f, "IsWalking", true)
             .SetBool(Level00.ActorCat, 8.2f, "IsWalking", false)
-            .Move(CutsceneBinding.Camera, EaseType.EaseInOutSine,
-                Look(0f, Bed + new Vector3(0.75f, 0.35f, 0.65f), Bed),
-                Look(3.5f, Bed + new Vector3(1.2f, 0.55f, 1.1f), Bed + new Vector3(0f, 0.15f, 0f)),
+            .Move(CutsceneBinding.Camera, EaseType.Linear,
+                Look(0f, new Vector3(3.5f, 2.6f, -19f), new Vector3(-1f, 3.2f, -6f)),
+                Look(2.6f, new Vector3(1.5f, 2.2f, -14.5f), new Vector3(-1.5f, 2.8f, -6f)),
+                Look(2.62f, Bed + new Vector3(0.75f, 0.35f, 0.65f), Bed),
+                Look(4.5f, Bed + new Vector3(1.2f, 0.55f, 1.1f), Bed + new Vector3(0f, 0.15f, 0f)),
                 Look(length, new Vector3(-4.6f, 1.1f, -2.2f), walkTo + new Vector3(0f, 0.2f, 0f)))
             .Sound(0.4f, SoundLibrary.Get(SoundLibrary.Purr), 0.8f)
             .Sound(3.2f, SoundLibrary.Get(SoundLibrary.Meow(0)))

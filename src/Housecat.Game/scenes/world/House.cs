@@ -42,7 +42,22 @@ internal static class House
         Stairs(kit);
         UpperWalls(kit);
         Roof(kit);
+        Outside(kit);
         Windows(kit);
+    }
+
+    // A thin skin of one warm colour round the outside, so the rooms' paints stay indoors.
+    private static void Outside(HouseKit kit)
+    {
+        const float skin = 0.01f;
+        const float at = (HouseKit.WallThickness / 2f) + (skin / 2f);
+        const float h = Top;
+        (float, float)[] none = [];
+        kit.WallX("plaster", Palette.Outside, -6f - at, skin, -9.1f, 9.1f, 0f, h, [FrontDoor]);
+        kit.WallX("plaster", Palette.Outside, 6f + at, skin, -9.1f, 9.1f, 0f, h, none);
+        kit.WallZ("plaster", Palette.Outside, -9f - at, skin, -6.1f, 6.1f, 0f, h, none);
+        kit.WallZ("plaster", Palette.Outside, 9f + at, skin, -6.1f, 6.1f, 0f, h, [BackDoor]);
+        kit.Box("plaster", Palette.White, new Vector3(-9.12f, Storey - 0.12f, -6.12f), new Vector3(9.12f, Storey + 0.06f, -6.02f), solid: false);
     }
 
     private static void Floors(HouseKit kit)

@@ -64,13 +64,20 @@ internal sealed class HouseKit
     /// openings given as (from, to) along the wall.
     /// </summary>
     public void WallX(string group, Color color, float z, float x0, float x1, float y0, float height, params (float From, float To)[] openings) =>
+        WallX(group, color, z, WallThickness, x0, x1, y0, height, openings);
+
+    /// <summary>A wall along X of a chosen <paramref name="thickness"/> (the outside skin of the house).</summary>
+    public void WallX(string group, Color color, float z, float thickness, float x0, float x1, float y0, float height, (float From, float To)[] openings) =>
         Wall(group, color, y0, height, openings, x0, x1, (a, b, y, top) =>
-            (new Vector3(a, y, z - (WallThickness / 2f)), new Vector3(b, top, z + (WallThickness / 2f))));
+            (new Vector3(a, y, z - (thickness / 2f)), new Vector3(b, top, z + (thickness / 2f))));
 
     /// <summary>A wall along Z at <paramref name="x"/>, like <see cref="WallX"/>.</summary>
     public void WallZ(string group, Color color, float x, float z0, float z1, float y0, float height, params (float From, float To)[] openings) =>
+        WallZ(group, color, x, WallThickness, z0, z1, y0, height, openings);
+
+    public void WallZ(string group, Color color, float x, float thickness, float z0, float z1, float y0, float height, (float From, float To)[] openings) =>
         Wall(group, color, y0, height, openings, z0, z1, (a, b, y, top) =>
-            (new Vector3(x - (WallThickness / 2f), y, a), new Vector3(x + (WallThickness / 2f), top, b)));
+            (new Vector3(x - (thickness / 2f), y, a), new Vector3(x + (thickness / 2f), top, b)));
 
     /// <summary>Merges each group into one static renderer under the root.</summary>
     public void Finish()
