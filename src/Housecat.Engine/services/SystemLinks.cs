@@ -48,12 +48,9 @@ public sealed class SystemLinks : ILinks
             return new ProcessStartInfo(address) { UseShellExecute = true };
         }
 
-        var info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        // The output is not redirected: the browser the opener starts inherits it and would lose its
+        // output (or be killed on writing) once our end of a pipe closed with the disposed process.
+        var info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
         info.ArgumentList.Add(address);
         return info;
     }
