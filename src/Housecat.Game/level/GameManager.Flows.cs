@@ -15,9 +15,6 @@ public sealed partial class GameManager
     public const float FadeSeconds = 2.25f;
     public const float PausedTimeScale = 0.001f;
 
-    /// <summary>Unlock index from which the last Adventure level's button is open.</summary>
-    public const int LastAdventureUnlock = 4;
-
     public void Pause() => StartRoutine(PauseRoutine());
 
     public void Resume()
@@ -68,57 +65,12 @@ public sealed partial class GameManager
 
     public void FadeIn() => StartRoutine("Fadein");
 
-    public void Next()
-    {
-        AudioListener.Volume = 1f;
-        Time.TimeScale = 1f;
-        var n = ActivityNumber;
-        switch (PlayerPrefsManager.ModePref)
-        {
-            case "Career" when n <= 3:
-            case "Adventure" when n <= 8:
-                PlayerPrefsManager.ActivityPref = n + 1;
-                StartRoutine(Loading(GameScenes.GamePlay));
-                break;
-            case "Career" when n == 4 && PlayerPrefsManager.UnlockedActivityPref == 4:
-            case "Adventure" when n == 9 && PlayerPrefsManager.UnlockedAdventureActivityPref >= LastAdventureUnlock:
-                StartRoutine(Loading(GameScenes.ModeSelection));
-                break;
-        }
-    }
+    public void Next() => MoveOn(skip: false);
 
     /// <summary>Skips the level, unlocking the next one; granted whether or not the video ad plays.</summary>
     public void LevelSkip()
     {
-        AudioListener.Volume = 1f;
-        Time.TimeScale = 1f;
-        var n = ActivityNumber;
-        switch (PlayerPrefsManager.ModePref)
-        {
-            case "Career" when n <= 3:
-                if (PlayerPrefsManager.UnlockedActivityPref <= 3)
-                {
-                    PlayerPrefsManager.UnlockedActivityPref += 1;
-                }
-
-                PlayerPrefsManager.ActivityPref = n + 1;
-                StartRoutine(Loading(GameScenes.GamePlay));
-                break;
-            case "Adventure" when n <= 8:
-                if (PlayerPrefsManager.UnlockedAdventureActivityPref <= 8)
-                {
-                    PlayerPrefsManager.UnlockedAdventureActivityPref += 1;
-                }
-
-                PlayerPrefsManager.ActivityPref = n + 1;
-                StartRoutine(Loading(GameScenes.GamePlay));
-                break;
-            case "Career" when n == 4 && PlayerPrefsManager.UnlockedActivityPref == 4:
-            case "Adventure" when n == 9 && PlayerPrefsManager.UnlockedAdventureActivityPref >= LastAdventureUnlock:
-                StartRoutine(Loading(GameScenes.ModeSelection));
-                break;
-        }
-
+        MoveOn(skip: true);
         Guarded.Run(() =>
         {
             AddsCalling.Show_Rewarded_Ads();
@@ -128,10 +80,7 @@ public sealed partial class GameManager
 
     private IEnumerator PauseRoutine()
     {
-        loading!.SetActive(true);
-        yield return Wait.Seconds(PanelDelaySeconds);
-        Guarded.Run(ShowPanelAds);
-        loading.SetActive(false);
+        yield return AdBreak();
         Time.TimeScale = PausedTimeScale;
         AudioListener.Volume = 0.5f;
         PausePanel!.SetActive(true);
@@ -141,11 +90,8 @@ public sealed partial class GameManager
     public IEnumerator GameOverAds(float time)
     {
         yield return Wait.Seconds(time);
-        loading!.SetActive(true);
-        yield return Wait.Seconds(PanelDelaySeconds);
-        Guarded.Run(ShowPanelAds);
+        yield return AdBreak();
         Time.TimeScale = 0f;
-        loading.SetActive(false);
         LevelFailPanel!.SetActive(true);
         AudioListener.Volume = 0.5f;
         Guarded.Run(() => LogEvent("Levelfailed" + Number(ActivityNumber)));
@@ -154,14 +100,20 @@ public sealed partial class GameManager
     private IEnumerator LevelCompleteRoutine(float time)
     {
         yield return Wait.Seconds(time);
-        loading!.SetActive(true);
-        yield return Wait.Seconds(PanelDelaySeconds);
-        Guarded.Run(ShowPanelAds);
+        yield return AdBreak();
         Time.TimeScale = 0f;
-        loading.SetActive(false);
         LevelCompletePanel!.SetActive(true);
         TwoXEarning();
         UnlockNext();
+    }
+
+    /// <summary>The loading screen for a second, then an interstitial and the two banners.</summary>
+    private IEnumerator AdBreak()
+    {
+        loading!.SetActive(true);
+        yield return Wait.Seconds(PanelDelaySeconds);
+        Guarded.Run(ShowPanelAds);
+        loading.SetActive(false);
     }
 
     /// <summary>The fade routine; the dog chase also starts it by name.</summary>
@@ -175,15 +127,41 @@ public sealed partial class GameManager
     /// <summary>Only the newest unlocked level of its mode opens the next one.</summary>
     private static void UnlockNext()
     {
-        var n = ActivityNumber;
-        switch (PlayerPrefsManager.ModePref)
+        if (Progression.Of(PlayerPrefsManager.ModePref) is { } mode && ActivityNumber - mode.First == mode.Unlocked && ActivityNumber < mode.Last)
         {
-            case "Career" when n == PlayerPrefsManager.UnlockedActivityPref && n <= 3:
-                PlayerPrefsManager.UnlockedActivityPref += 1;
-                break;
-            case "Adventure" when n - 5 == PlayerPrefsManager.UnlockedAdventureActivityPref && n <= 8:
-                PlayerPrefsManager.UnlockedAdventureActivityPref += 1;
-                break;
+            mode.Unlocked += 1;
+        }
+    }
+
+    /// <summary>
+    /// Back to full time and volume, then on to the following level of the mode, or to the mode
+    /// selection after its last level once that level's button is open. A skip also raises the unlock
+    /// index, without comparing it with the level skipped.
+    /// </summary>
+    private void MoveOn(bool skip)
+    {
+        AudioListener.Volume = 1f;
+        Time.TimeScale = 1f;
+        if (Progression.Of(PlayerPrefsManager.ModePref) is not { } mode)
+        {
+            return;
+        }
+
+        var n = ActivityNumber;
+        if (n < mode.Last)
+        {
+            // Bounded by the last activity number, not the last button: in Adventure the index may pass 4.
+            if (skip && mode.Unlocked < mode.Last)
+            {
+                mode.Unlocked += 1;
+            }
+
+            PlayerPrefsManager.ActivityPref = n + 1;
+            StartRoutine(Loading(GameScenes.GamePlay));
+        }
+        else if (n == mode.Last && mode.Unlocked >= Progression.LastButton)
+        {
+            StartRoutine(Loading(GameScenes.ModeSelection));
         }
     }
 
@@ -209,4 +187,32 @@ public sealed partial class GameManager
     private static void LogEvent(string name) => Analytics.instance!.LogEvent(name);
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A mode's activity numbers, <see cref="First"/> to <see cref="Last"/>, and its stored unlock index.</summary>
+    private sealed class Progression(int first, int last, Func<int> read, Action<int> write)
+    {
+        /// <summary>The unlock index at which a mode's last level button is open.</summary>
+        public const int LastButton = 4;
+
+        private static readonly Progression Career = new(0, 4, () => PlayerPrefsManager.UnlockedActivityPref, v => PlayerPrefsManager.UnlockedActivityPref = v);
+        private static readonly Progression Adventure = new(5, 9, () => PlayerPrefsManager.UnlockedAdventureActivityPref, v => PlayerPrefsManager.UnlockedAdventureActivityPref = v);
+
+        public int First => first;
+
+        public int Last => last;
+
+        public int Unlocked
+        {
+            get => read();
+            set => write(value);
+        }
+
+        /// <summary>The rules of a stored mode name; free mode (or anything else) has none.</summary>
+        public static Progression? Of(string mode) => mode switch
+        {
+            "Career" => Career,
+            "Adventure" => Adventure,
+            _ => null,
+        };
+    }
 }

@@ -20,7 +20,7 @@ public sealed partial class GameplayUi
 
         gm.tutorials = Tutorials(ui).Transform;
 
-        var pause = Modal(ui, "PausePanel", new Vector2(720f, 640f), out card);
+        var pause = Modal(ui, "PausePanel", new Vector2(720f, 600f), out card);
         ui.Title(card, "Paused", new Vector2(0f, 85f), 80f);
         ui.Button(card, "ResumeButton", "Resume", Anchor.Top, new Vector2(0f, 230f), new Vector2(480f, 110f), MenuUi.Green, gm.Resume, IconShape.Play);
         ui.Button(card, "PauseRestartButton", "Restart", Anchor.Top, new Vector2(0f, 360f), new Vector2(480f, 110f), MenuUi.Orange, gm.Restart, IconShape.Restart);
@@ -36,8 +36,12 @@ public sealed partial class GameplayUi
             Ui.Icon(card, "Star", IconShape.Star, Anchor.Top, new Vector2(i * 140f, i == 0 ? 215f : 235f), new Vector2(size, size), Color.Hex("#f5c542")).RaycastTarget = false;
         }
 
-        Earned(card);
-        ui.Button(card, "NextButton", "Next", Anchor.Bottom, new Vector2(0f, -95f), new Vector2(420f, 120f), MenuUi.Green, gm.Next, IconShape.ArrowRight, 52f);
+        Earned(card, 10f);
+
+        // The bonus once more, for one press.
+        var bonus = ui.Button(card, "TwoXButton", "+100$", Anchor.Center, new Vector2(310f, 80f), new Vector2(220f, 84f), MenuUi.Teal, gm.TwoXEarning, IconShape.Coin, 40f);
+        bonus.OnClick.AddPersistentListener(() => bonus.SceneObject.SetActive(false));
+        var next = ui.Button(card, "NextButton", "Next", Anchor.Bottom, new Vector2(0f, -95f), new Vector2(420f, 120f), MenuUi.Green, gm.Next, IconShape.ArrowRight, 52f);
         ui.IconButton(card, "WinRestartButton", IconShape.Restart, Anchor.Bottom, new Vector2(-330f, -95f), 110f, MenuUi.Orange, gm.Restart);
         ui.IconButton(card, "WinMenuButton", IconShape.Home, Anchor.Bottom, new Vector2(330f, -95f), 110f, MenuUi.Blue, gm.Menu);
         gm.LevelCompletePanel = win;
@@ -45,11 +49,20 @@ public sealed partial class GameplayUi
         var fail = Modal(ui, "FailPanel", new Vector2(960f, 680f), out card);
         ui.Title(card, "Oh no!", new Vector2(0f, 90f), 88f, MenuUi.Pink);
         Ui.Text(card, "FailText", "The level is lost. Try again?", Anchor.Top, new Vector2(0f, 185f), new Vector2(820f, 60f), 40f, MenuUi.Ink);
-        Earned(card);
+        Earned(card, -30f);
+
+        // One row with even gaps: menu, try again, skip.
         ui.IconButton(card, "FailMenuButton", IconShape.Home, Anchor.Bottom, new Vector2(-370f, -95f), 100f, MenuUi.Blue, gm.Menu);
-        ui.Button(card, "FailRestartButton", "Try again", Anchor.Bottom, new Vector2(0f, -95f), new Vector2(380f, 116f), MenuUi.Green, gm.Restart, IconShape.Restart);
-        ui.Button(card, "FailSkipButton", "Skip", Anchor.Bottom, new Vector2(320f, -95f), new Vector2(260f, 116f), MenuUi.Purple, gm.SkipOpen, IconShape.ArrowRight);
+        ui.Button(card, "FailRestartButton", "Try again", Anchor.Bottom, new Vector2(-70f, -95f), new Vector2(360f, 116f), MenuUi.Green, gm.Restart, IconShape.Restart);
+        var skipLevel = ui.Button(card, "FailSkipButton", "Skip", Anchor.Bottom, new Vector2(300f, -95f), new Vector2(240f, 116f), MenuUi.Purple, gm.SkipOpen, IconShape.ArrowRight);
         gm.LevelFailPanel = fail;
+
+        // Free mode has no following level to go on to.
+        if (activity == FreeModeActivity)
+        {
+            next.SceneObject.SetActive(false);
+            skipLevel.SceneObject.SetActive(false);
+        }
 
         // After the fail panel, so it draws over it when opened from there.
         var skip = Modal(ui, "SkipPanel", new Vector2(900f, 520f), out card);
@@ -102,12 +115,13 @@ public sealed partial class GameplayUi
         return backdrop.SceneObject;
     }
 
-    private static void Earned(SceneObject card)
+    /// <summary>What the level earned and the cash now, from <paramref name="y"/> below the card's centre.</summary>
+    private static void Earned(SceneObject card, float y)
     {
-        Ui.Text(card, "EarnedHeading", "You earned", Anchor.Center, new Vector2(0f, 10f), new Vector2(600f, 50f), 36f, MenuUi.Grey, bold: true);
+        Ui.Text(card, "EarnedHeading", "You earned", Anchor.Center, new Vector2(0f, y), new Vector2(600f, 50f), 36f, MenuUi.Grey, bold: true);
         var label = card.AddComponent<EarnedLabel>();
-        label.Earned = Ui.Text(card, "EarnedText", "", Anchor.Center, new Vector2(0f, 80f), new Vector2(600f, 90f), 76f, MenuUi.Orange, bold: true);
-        label.Total = Ui.Text(card, "TotalText", "", Anchor.Center, new Vector2(0f, 150f), new Vector2(600f, 50f), 34f, MenuUi.Ink);
+        label.Earned = Ui.Text(card, "EarnedText", "", Anchor.Center, new Vector2(0f, y + 70f), new Vector2(600f, 90f), 76f, MenuUi.Orange, bold: true);
+        label.Total = Ui.Text(card, "TotalText", "", Anchor.Center, new Vector2(0f, y + 140f), new Vector2(600f, 50f), 34f, MenuUi.Ink);
     }
 
     private static string LevelName(int activity) => activity switch

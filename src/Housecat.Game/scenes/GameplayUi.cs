@@ -16,6 +16,8 @@ namespace Housecat;
 /// </summary>
 public sealed partial class GameplayUi
 {
+    private const int FreeModeActivity = 10;
+
     private static readonly Color Chip = new(0.18f, 0.11f, 0.07f, 0.55f);
     private static readonly Color Dim = new(0.1f, 0.06f, 0.04f, 0.55f);
 
@@ -74,7 +76,7 @@ public sealed partial class GameplayUi
         LabelButton(root, "HelpButton", "?", Anchor.TopRight, right + (2 * step), MenuUi.Blue, gm.HelpBtnFun);
         var down = new Vector2(0f, 135f);
         LabelButton(root, "InfoButton", "i", Anchor.TopRight, right + down, MenuUi.Purple, gm.infoshow);
-        if (activity != 10)
+        if (activity != FreeModeActivity)
         {
             hud.IconButton(root, "SkipLevelButton", IconShape.ArrowRight, Anchor.TopRight, right + (2 * down), 110f, MenuUi.Pink, gm.SkipOpen);
         }

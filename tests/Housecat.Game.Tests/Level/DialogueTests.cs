@@ -53,7 +53,9 @@ public sealed class DialogueTests : IDisposable
         game.Dialogue.ShowObjectives("First");
         game.Run(2f);
         game.Dialogue.ShowObjectives("Second");
-        game.Run(2.05f);
+        game.Run(1.9f);
+        Assert.True(Open);
+        game.Run(0.15f);
         Assert.False(Open);
     }
 

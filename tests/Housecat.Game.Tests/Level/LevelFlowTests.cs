@@ -78,6 +78,55 @@ public sealed class LevelFlowTests
         Assert.Equal("+100$", game.Object("WinPanel").Transform.Find("WinPanelCard")!.Find("EarnedText")!.SceneObject.GetComponent<Engine.UI.Text>()!.Value);
         AssertPanelAds(game);
         Assert.Equal(["ActivityComplete0"], game.Events);
+
+        // The panel's bonus button pays the bonus a second time, once.
+        game.Press("TwoXButton");
+        Assert.Equal(700, PlayerPrefsManager.CashPref);
+        Assert.Equal("700$", game.Gm.Earnings.Value);
+        Assert.False(game.Object("TwoXButton").ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(10, false)]
+    public void The_end_panels_offer_a_way_on_only_where_a_level_follows(int activity, bool offered)
+    {
+        using var game = new LevelGame(activity, activity == 10 ? "FreeMode" : "Career");
+        Assert.Equal(offered, game.Object("NextButton").ActiveSelf);
+        Assert.Equal(offered, game.Object("FailSkipButton").ActiveSelf);
+        Assert.True(game.Object("WinRestartButton").ActiveSelf);
+        Assert.True(game.Object("FailRestartButton").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void The_level_task_shows_on_its_panel_then_stays_in_the_dialogue(int activity)
+    {
+        using var game = new LevelGame(activity);
+        game.Gm.LevelTask();
+        Assert.Equal(LevelTasks.All[activity], game.Gm.LevelTaskText!.Value);
+        Assert.NotEqual(LevelTasks.All[activity], game.Dialogue.Dialogue!.Value);
+
+        game.Press("TaskOkButton");
+        Assert.False(game.Gm.TaskPanel!.ActiveSelf);
+        Assert.Equal(LevelTasks.All[activity], game.Dialogue.Dialogue.Value);
+    }
+
+    [Theory]
+    [InlineData("Restart", GameScenes.GamePlay)]
+    [InlineData("Menu", GameScenes.MainMenu)]
+    public void A_scene_change_shows_the_loading_screen_first(string step, string scene)
+    {
+        using var game = new LevelGame();
+        var before = game.Gm;
+        Do(game, step);
+        game.Run(3.7f);
+        Assert.True(game.Gm.loading!.ActiveSelf);
+        Assert.Same(before, game.Gm);
+        game.Run(0.8f);
+        Assert.Equal(scene, game.Scene);
+        Assert.False(before.IsAlive);
     }
 
     [Fact]
