@@ -74,7 +74,7 @@ public static class Program
                 {
                     Directory.Delete(temporary, recursive: true);
                 }
-                catch (IOException)
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     // A file still held open elsewhere; the system cleans its temporary folder in time.
                 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Rendering;
 using Raylib_cs;
-using Transform = Housecat.Engine.Transform;
 using Camera = Housecat.Engine.Rendering.Camera;
 using EngineMaterial = Housecat.Engine.Rendering.Material;
 using EngineMesh = Housecat.Engine.Rendering.Mesh;
@@ -14,7 +13,7 @@ namespace Housecat.Desktop.Render;
 /// world, moving meshes, blob shadows, transparent meshes, particles) and stretches it over the
 /// window with bilinear filtering; the UI then draws on top at full resolution.
 /// </summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     /// <summary>Height of the 3D render texture; its width follows the window's aspect.</summary>
     public const int SceneHeight = 540;
@@ -108,79 +107,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         target = Raylib.LoadRenderTexture(w, h);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-    }
-
-    private void Collect(Runtime runtime)
-    {
-        dynamic.Clear();
-        staticParts.Clear();
-        shadowCasters.Clear();
-        emitters.Clear();
-        camera = null;
-        var roots = runtime.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            Walk(roots[i].Transform);
-        }
-
-        // The merged world is rebuilt whenever the set of static parts changes (a level root switched on, a material swapped).
-        var signature = 17L;
-        foreach (var (r, m, _) in staticParts)
-        {
-            signature = (signature * 31) + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r);
-            signature = (signature * 31) + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(m) + m.Version;
-            signature = (signature * 31) + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r.Material);
-        }
-
-        if (signature != staticSignature)
-        {
-            staticSignature = signature;
-            batches = StaticBatcher.Merge(staticParts);
-        }
-    }
-
-    private void Walk(Transform t)
-    {
-        var o = t.SceneObject;
-        if (!o.ActiveSelf)
-        {
-            return;
-        }
-
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case MeshRenderer { Enabled: true, Mesh: { } mesh } r:
-                    if (r.Static)
-                    {
-                        staticParts.Add((r, mesh, t.LocalToWorld));
-                    }
-                    else
-                    {
-                        dynamic.Add(r);
-                    }
-
-                    if (r.CastsBlobShadow)
-                    {
-                        shadowCasters.Add(r);
-                    }
-
-                    break;
-                case ParticleEmitter { Enabled: true } e when e.Particles.Count > 0:
-                    emitters.Add(e);
-                    break;
-                case Camera { Enabled: true } c when camera is null || c.Depth > camera.Depth:
-                    camera = c;
-                    break;
-            }
-        }
-
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            Walk(t.GetChild(i));
-        }
     }
 
     private void DrawSky(RenderSettings settings, Matrix4x4 viewProjection)
