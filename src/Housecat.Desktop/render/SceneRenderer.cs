@@ -15,8 +15,11 @@ namespace Housecat.Desktop.Render;
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
-    /// <summary>Height of the 3D render texture; its width follows the window's aspect.</summary>
-    public const int SceneHeight = 540;
+    /// <summary>
+    /// Height in pixels of the 3D render texture (its width follows the window's aspect). 540 keeps a
+    /// software rasteriser within budget; below it barely helps, the UI stays sharp at any value.
+    /// </summary>
+    public int SceneHeight { get; set; } = 540;
 
     private readonly GpuCache cache = new();
     private readonly ShaderUniforms world;
