@@ -20,30 +20,30 @@ public static class Level1Cutscenes
     {
         const float length = 9f;
         var name = Cutscene.Level1StartTimeLine.ToString();
-        var walkTo = new Vector3(-6.5f, 0f, -4.3f);
+        var facing = new Vector3(0f, 88f, 0f);
+
+        // The house from the garden, then the basket: the cat wakes, and the view ends behind it,
+        // where the follow camera takes over.
         return new CutsceneAsset(name, length)
             .Activate(name)
             .Activate(Level00.ActorCat)
-            .Move(Level00.ActorCat, EaseType.EaseInOutSine,
-                new TransformKey(0f, Bed, new Vector3(0f, 40f, 0f)),
-                new TransformKey(5f, Bed, new Vector3(0f, 40f, 0f)),
-                new TransformKey(8.2f, walkTo, new Vector3(0f, 50f, 0f)))
+            .Move(Level00.ActorCat, EaseType.Linear, new TransformKey(0f, Bed, facing), new TransformKey(length, Bed, facing))
             .SetBool(Level00.ActorCat, 0f, "die", true)
-            .SetBool(Level00.ActorCat, 3f, "die", false)
-            .SetBool(Level00.ActorCat, 5f, "IsWalking", true)
-            .SetBool(Level00.ActorCat, 8.2f, "IsWalking", false)
+            .SetBool(Level00.ActorCat, 4.4f, "die", false)
+            .SetBool(Level00.ActorCat, 6.2f, "IsEating", true)
+            .SetBool(Level00.ActorCat, 7f, "IsEating", false)
             .Move(CutsceneBinding.Camera, EaseType.Linear,
                 Look(0f, new Vector3(3.5f, 2.6f, -19f), new Vector3(-1f, 3.2f, -6f)),
                 Look(2.6f, new Vector3(1.5f, 2.2f, -14.5f), new Vector3(-1.5f, 2.8f, -6f)),
                 Look(2.62f, Bed + new Vector3(0.75f, 0.35f, 0.65f), Bed),
-                Look(4.5f, Bed + new Vector3(1.2f, 0.55f, 1.1f), Bed + new Vector3(0f, 0.15f, 0f)),
-                Look(length, new Vector3(-4.6f, 1.1f, -2.2f), walkTo + new Vector3(0f, 0.2f, 0f)))
+                Look(5.5f, Bed + new Vector3(1.1f, 0.5f, 0.2f), Bed + new Vector3(0f, 0.15f, 0f)),
+                Look(length, Bed + new Vector3(-1.3f, 0.7f, 0f), Bed + new Vector3(0f, 0.3f, 0f)))
             .Sound(0.4f, SoundLibrary.Get(SoundLibrary.Purr), 0.8f)
-            .Sound(3.2f, SoundLibrary.Get(SoundLibrary.Meow(0)))
+            .Sound(4.6f, SoundLibrary.Get(SoundLibrary.Meow(0)))
             .Subtitles(
                 new SubtitleLine(0.3f, 2.9f, "Zzz... A sunny morning in the family home."),
-                new SubtitleLine(3.1f, 5.7f, "Good morning, kitty! Time to stretch those paws."),
-                new SubtitleLine(5.9f, length - 0.1f, "Your tummy rumbles. Breakfast is in the kitchen!"));
+                new SubtitleLine(3.1f, 5.9f, "Good morning, kitty! Time to stretch those paws."),
+                new SubtitleLine(6.1f, length - 0.1f, "Your tummy rumbles. Breakfast is in the kitchen!"));
     }
 
     private static CutsceneAsset Convo()

@@ -53,7 +53,7 @@ internal static class Furniture
         kit.Box("furniture", Color.Hex("#27406b"), new Vector3(-0.42f, 0.58f, -5.02f), new Vector3(-0.4f, 1.27f, -3.58f), solid: false);
         Shelf(kit, new Vector3(-8.9f, 0f, 0.2f), new Vector3(-8.4f, 2.1f, 0.95f));
         Plant(kit, new Vector3(-0.7f, 0f, 0.4f));
-        Plant(kit, new Vector3(-6.3f, 0f, -5.55f));
+        Plant(kit, new Vector3(-6.3f, 0f, -5.68f));
     }
 
     private static void Kitchen(HouseKit kit)

@@ -90,10 +90,10 @@ internal static class Kitchen
         r.Material = new Material("fish");
         r.Mesh = MeshCache.Get("fish", b =>
         {
-            b.Paint(Fish).Sphere(0.07f, MeshBuilder.At(Vector3.Zero, default, new Vector3(0.55f, 0.8f, 1.6f)));
+            b.Paint(Fish).Sphere(0.07f, MeshBuilder.At(Vector3.Zero, default, new Vector3(0.55f, 0.8f, 1.6f)), 10, 6);
             b.Paint(Color.Hex("#4f95c4")).Cone(0.06f, 0.09f, MeshBuilder.At(new Vector3(0f, 0f, -0.13f), new Vector3(-90f, 0f, 0f), new Vector3(0.4f, 1f, 1f)));
-            b.Paint(Palette.White).Sphere(0.012f, MeshBuilder.At(0.03f, 0.02f, 0.07f));
-            b.Paint(Palette.White).Sphere(0.012f, MeshBuilder.At(-0.03f, 0.02f, 0.07f));
+            b.Paint(Palette.White).Sphere(0.012f, MeshBuilder.At(0.03f, 0.02f, 0.07f), 5, 3);
+            b.Paint(Palette.White).Sphere(0.012f, MeshBuilder.At(-0.03f, 0.02f, 0.07f), 5, 3);
         });
         return o;
     }
