@@ -172,9 +172,10 @@ public sealed class SceneFlowTests
         Assert.False(animator.Enabled);
         Assert.True(clips.Enabled);
 
+        menu.MoreGames();
         menu.RateUs();
         menu.PrivacyPolicy();
-        Assert.Equal([AddIds.IPhoneAppPageURL, AddIds.TermsURL], game.Links.Opened);
+        Assert.Equal([AddIds.IPhoneDeveloperPageURL, AddIds.IPhoneAppPageURL, AddIds.TermsURL], game.Links.Opened);
 
         menu.Play();
         Assert.True(loading.ActiveSelf);
