@@ -39,6 +39,33 @@ public sealed class LevelFlowTests
         Assert.Equal(volume, AudioListener.Volume);
     }
 
+    [Theory]
+    [InlineData("Pause", "PausePanel")]
+    [InlineData("Win", "WinPanel")]
+    [InlineData("Fail", "FailPanel")]
+    public void A_panel_follows_a_second_of_loading_with_an_interstitial_and_two_banners(string flow, string panel)
+    {
+        using var game = new LevelGame();
+        switch (flow)
+        {
+            case "Pause": game.Gm.Pause(); break;
+            case "Win": game.Gm.ActivityCompleted(0f); break;
+            default: game.Gm.GameOver(0f); break;
+        }
+
+        game.Run(0.9f);
+        Assert.True(game.Gm.loading!.ActiveSelf);
+        Assert.False(game.Object(panel).ActiveSelf);
+        Assert.False(game.Runtime.Services.Ads.CoversScreen);
+
+        game.Run(0.2f);
+        Assert.False(game.Gm.loading.ActiveSelf);
+        Assert.True(game.Object(panel).ActiveSelf);
+        Assert.Contains(game.Banners.Banners, b => b.Position == AdPosition.TopLeft && b.IsVisible);
+        Assert.Contains(game.Banners.Banners, b => b.Position == AdPosition.Custom && b.Size.Height == 250 && b.IsVisible);
+        Assert.True(game.Runtime.Services.Ads.CoversScreen);
+    }
+
     [Fact]
     public void A_win_started_under_the_level_task_waits_for_it_to_close()
     {
@@ -76,7 +103,6 @@ public sealed class LevelFlowTests
         Assert.Equal(600, PlayerPrefsManager.CashPref);
         Assert.Equal("600$", game.Gm.Earnings!.Value);
         Assert.Equal("+100$", game.Object("WinPanel").Transform.Find("WinPanelCard")!.Find("EarnedText")!.SceneObject.GetComponent<Engine.UI.Text>()!.Value);
-        AssertPanelAds(game);
         Assert.Equal(["ActivityComplete0"], game.Events);
 
         // The panel's bonus button pays the bonus a second time, once.
@@ -142,7 +168,6 @@ public sealed class LevelFlowTests
         game.Run(0.2f);
         Assert.True(game.Gm.LevelFailPanel.ActiveSelf);
         Assert.Equal(["Levelfailed3", "Levelfailed3"], game.Events);
-        AssertPanelAds(game);
     }
 
     [Theory]
@@ -286,12 +311,5 @@ public sealed class LevelFlowTests
         {
             Assert.NotSame(before, game.Gm);
         }
-    }
-
-    private static void AssertPanelAds(LevelGame game)
-    {
-        Assert.Contains(game.Banners.Banners, b => b.Position == AdPosition.TopLeft && b.IsVisible);
-        Assert.Contains(game.Banners.Banners, b => b.Position == AdPosition.Custom && b.Size.Height == 250 && b.IsVisible);
-        Assert.True(game.Runtime.Services.Ads.CoversScreen);
     }
 }
