@@ -21,6 +21,9 @@ public sealed partial class Runtime
         Input.Begin(input ?? InputSnapshot.Empty, Clock);
         Ui.ProcessPointer();
 
+        // Behaviours enabled last frame start before the physics step can send them contacts, and
+        // those enabled during the fixed steps start before their first Update.
+        RunStarts();
         RunFixedSteps();
         RunStarts();
         ForEachActive(CallUpdate);

@@ -126,6 +126,34 @@ public sealed class LifeCycleTests : IDisposable
         Assert.False(o.IsAlive);
     }
 
+    private sealed class Zone : Behaviour
+    {
+        public bool HasStarted;
+        public bool EnteredBeforeStart;
+
+        protected internal override void Start() => HasStarted = true;
+
+        protected internal override void OnTriggerEnter(Housecat.Engine.Physics.Collider other) => EnteredBeforeStart |= !HasStarted;
+    }
+
+    [Fact]
+    public void AVolumeSwitchedOnAroundABodyStartsBeforeItsFirstContact()
+    {
+        var body = new SceneObject("body");
+        body.AddComponent<Housecat.Engine.Physics.SphereCollider>();
+        body.AddComponent<Housecat.Engine.Physics.Rigidbody>().IsKinematic = true;
+        var zone = new SceneObject("zone", active: false);
+        zone.AddComponent<Housecat.Engine.Physics.BoxCollider>().IsTrigger = true;
+        var probe = zone.AddComponent<Zone>();
+        sim.Step();
+
+        zone.SetActive(true);
+        sim.Step(3);
+
+        Assert.True(probe.HasStarted);
+        Assert.False(probe.EnteredBeforeStart);
+    }
+
     [Fact]
     public void ReparentingUnderAnInactiveParentDisables()
     {
