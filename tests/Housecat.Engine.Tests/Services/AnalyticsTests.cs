@@ -63,11 +63,16 @@ public sealed class AnalyticsTests
             analytics.CompleteSetUp();
         });
         Assert.False(analytics.IsSetUp);
-        sim.RunUntil(() =>
+
+        // The check runs on the thread pool, which a busy machine may start late: bound the wait by the
+        // clock on the wall, not by a count of frames that run faster than the pool.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (reportedOn is null && waited.Elapsed < TimeSpan.FromSeconds(20))
         {
             frames = sim.Runtime.Clock.FrameCount + 1;
-            return reportedOn is not null;
-        });
+            sim.Step();
+            Thread.Yield();
+        }
 
         Assert.Equal(gameThread, reportedOn);
         Assert.True(inFrame);
