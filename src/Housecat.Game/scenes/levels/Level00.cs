@@ -119,7 +119,7 @@ public static class Level00
 
         // Into Grandma's basket, then the closing scene and the win.
         var basket = Press<TriggerEnterEvent>(root, "Basket volume", world.Basket.Position, new Vector3(1.3f, 1f, 1.3f));
-        Markers.Ring(basket.Transform, "Basket ring", world.Basket.Position, 0.5f);
+        var basketRing = Markers.Ring(basket.Transform, "Basket ring", world.Basket.Position, 0.5f);
         basket.waittime = 1.2f;
         basket.TriggerEvents.AddPersistentListener(() =>
         {
@@ -133,9 +133,15 @@ public static class Level00
                 delivered.SetActive(true);
             }
 
-            basket.SceneObject.SetActive(false);
+            // Its own object stays on until the wait is over: switching it off would drop the wait.
+            basket.GetComponent<BoxCollider>()!.Enabled = false;
+            basketRing.SetActive(false);
         });
-        basket.waitEvents.AddPersistentListener(() => level.Timelines.PlayFromTimelines(Cutscene.Level1EndTimeLine));
+        basket.waitEvents.AddPersistentListener(() =>
+        {
+            basket.SceneObject.SetActive(false);
+            level.Timelines.PlayFromTimelines(Cutscene.Level1EndTimeLine);
+        });
         deliver.OnInit.AddPersistentListener(() =>
         {
             basket.SceneObject.SetActive(true);
