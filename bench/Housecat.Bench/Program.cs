@@ -8,6 +8,7 @@ public static class Program
         var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 6000;
         var rows = new List<(string Name, string Value, string Goal)>();
         rows.AddRange(EngineBench.Run(frames));
+        rows.AddRange(RenderBench.Run());
 
         var width = rows.Max(r => r.Name.Length);
         Console.WriteLine($"{"measure".PadRight(width)}  {"value",12}  goal");
