@@ -17,6 +17,10 @@ public sealed class Controller : Behaviour
 {
     private const float GroundProbe = 0.15f;
     private const float ProbeLift = 0.02f;
+
+    // The wall check leaves low steps and the floor itself out, and keeps a hair of air to the wall.
+    private const float StepClearance = 0.08f;
+    private const float Skin = 0.01f;
     private const float FruitRespawnSeconds = 15f;
 
     public static Controller? instance;
@@ -115,7 +119,7 @@ public sealed class Controller : Behaviour
         {
             if (MathF.Abs(forwardInput) > inputDelay)
             {
-                Transform.Position += Transform.Forward * (forwardInput * forwardValue * Time.DeltaTime);
+                Transform.Position += Clear(Transform.Forward * (forwardInput * forwardValue * Time.DeltaTime));
             }
             else
             {
@@ -176,12 +180,43 @@ public sealed class Controller : Behaviour
         }
     }
 
+    /// <summary>
+    /// The part of a step that is free of walls, sliding along what it meets. The step is still a plain
+    /// position change, but one that never pushes the body into a wall, where the solver would only
+    /// shove it back a little at a time.
+    /// </summary>
+    private Vector3 Clear(Vector3 step)
+    {
+        var radius = (GetComponent<CapsuleCollider>()?.Radius ?? 0.15f) * 0.95f;
+        var origin = Transform.Position + new Vector3(0f, radius + StepClearance, 0f);
+        var mask = NotSelf;
+        var free = Vector3.Zero;
+        for (var slide = 0; slide < 2 && step.LengthSquared() > 1e-10f; slide++)
+        {
+            var length = step.Length();
+            var direction = step / length;
+            if (!Physics.SphereCast(origin + free, radius, direction, out var hit, length + Skin, mask))
+            {
+                return free + step;
+            }
+
+            var reach = MathF.Max(0f, hit.Distance - Skin);
+            free += direction * reach;
+            var rest = direction * (length - reach);
+            var normal = Vector3.Normalize(hit.Normal with { Y = 0f });
+            step = rest - (Vector3.Dot(rest, normal) * normal);
+        }
+
+        return free;
+    }
+
     private static float Or(float device, float onScreen) => device != 0f ? device : onScreen;
 
     // The probe starts a hair above the pivot: a ray starting inside the floor would not see it, and a
     // resting body sinks into the floor by a hair. The cat's own layer is never ground.
-    private bool Grounded() => Physics.Raycast(Transform.Position + new Vector3(0f, ProbeLift, 0f), -Vector3.UnitY, GroundProbe + ProbeLift, out _,
-        SceneObject.Layer == 0 ? Physics.AllLayers : ~(1 << SceneObject.Layer));
+    private bool Grounded() => Physics.Raycast(Transform.Position + new Vector3(0f, ProbeLift, 0f), -Vector3.UnitY, GroundProbe + ProbeLift, out _, NotSelf);
+
+    private int NotSelf => SceneObject.Layer == 0 ? Physics.AllLayers : ~(1 << SceneObject.Layer);
 
     /// <summary>On the ground the cat stands still; in the air gravity pulls it, whatever its mass.</summary>
     private void HoldOrFall()

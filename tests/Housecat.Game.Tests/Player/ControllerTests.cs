@@ -202,4 +202,28 @@ public sealed class ControllerTests
         Assert.Equal(pitch, head.xRotation, 2);
         Assert.Equal(MathX.Wrap360(pitch), head.Transform.LocalEulerAngles.X, 1);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WalkingOrRunningIntoAHouseWallNeverPassesIt(bool running)
+    {
+        using var sim = new Sim();
+        var (cat, _, _) = Cat(Vector3.Zero);
+        _ = new LevelRig();
+        var wall = new SceneObject("Wall", new Vector3(0f, 1.5f, 2f));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 3f, HouseKit.WallThickness);
+        sim.Step(5);
+
+        cat.RunState(running);
+        Stick(0f, 1f);
+        for (var i = 0; i < 180; i++)
+        {
+            sim.Step();
+            Assert.True(cat.Transform.Position.Z < 2f - (HouseKit.WallThickness / 2f) - Cats.Radius + 0.03f, $"into the wall at {cat.Transform.Position}");
+        }
+
+        Assert.True(cat.Transform.Position.Z > 1.6f, "never reached the wall");
+        Assert.True(cat.Transform.Position.Y > -0.05f);
+    }
 }
