@@ -22,9 +22,14 @@ public sealed partial class Runtime
             return routine;
         }
 
-        if (routine.Step(Clock))
+        // A first segment that deactivates its own object ends the routine, as any later one would.
+        if (routine.Step(Clock) && owner.IsAlive && owner.SceneObject.ActiveInHierarchy)
         {
             routines.Add(routine);
+        }
+        else
+        {
+            routine.Stop();
         }
 
         return routine;

@@ -88,6 +88,25 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineWhoseFirstStepDeactivatesItsObjectIsDropped()
+    {
+        var host = NewHost();
+        var resumed = false;
+
+        IEnumerator HideThenGoOn()
+        {
+            host.SceneObject.SetActive(false);
+            yield return null;
+            resumed = true;
+        }
+
+        host.StartRoutine(HideThenGoOn());
+        host.SceneObject.SetActive(true);
+        sim.Step(3);
+        Assert.False(resumed);
+    }
+
+    [Fact]
     public void DeactivatingAParentDropsTheChildsRoutines()
     {
         var parent = new SceneObject("p");
