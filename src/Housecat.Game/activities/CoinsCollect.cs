@@ -28,6 +28,8 @@ public sealed class CoinsCollect : Behaviour
     {
         if (other.Tag == "Player")
         {
+            // A volume switched on around the cat can hear it before its own Start.
+            actionbtn ??= GameManager.Instance?.ActionButton;
             ActionButtonFunction(actionbtn!);
         }
     }

@@ -14,6 +14,8 @@ public sealed class JumpAppear : Behaviour
     {
         if (Concerns(other))
         {
+            // A volume switched on around the cat can hear it before its own Start.
+            warnText ??= GameManager.Instance?.JumpPanel;
             warnText?.SetActive(true);
         }
     }

@@ -14,7 +14,7 @@ public sealed class ModelsAnimator : Behaviour
     public void Animationfalse(string anim) => Anim.SetBool(anim, false);
 
     public void ModelPositionAndRotation(Transform DummyPosition) =>
-        model!.Transform.SetPositionAndRotation(DummyPosition.Position, DummyPosition.Rotation);
+        Model.Transform.SetPositionAndRotation(DummyPosition.Position, DummyPosition.Rotation);
 
     public void ChangeAnimator(AnimatorController NewAnimator) => Anim.Controller = NewAnimator;
 
@@ -25,5 +25,8 @@ public sealed class ModelsAnimator : Behaviour
 
     protected override void Start() => model = SceneObject;
 
-    private Animator Anim => model!.GetComponent<Animator>()!;
+    // Hooks may call in before the first frame, in the frame that switches the model on.
+    private SceneObject Model => model ??= SceneObject;
+
+    private Animator Anim => Model.GetComponent<Animator>()!;
 }

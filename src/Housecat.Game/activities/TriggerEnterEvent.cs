@@ -37,6 +37,8 @@ public sealed class TriggerEnterEvent : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // A volume switched on around the cat can hear it before its own Start.
+        actionbtn ??= GameManager.Instance?.ActionButton;
         if (mode == Mode.simple)
         {
             if (other.Tag == "Player")

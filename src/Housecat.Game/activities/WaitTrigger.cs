@@ -34,6 +34,8 @@ public sealed class WaitTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // A volume switched on around the cat can hear it before its own Start.
+        actionbtn ??= GameManager.Instance?.ActionButton;
         if (mode is Mode.Cat or Mode.Boy && other.Tag == "Player")
         {
             if (Interactable)

@@ -38,6 +38,9 @@ public sealed class itemEventTrigger : Behaviour
             return;
         }
 
+        // A volume switched on around the cat can hear it before its own Start.
+        actionbtn ??= GameManager.Instance?.ActionButton;
+
         if (Array.IndexOf(Items, Tag) >= 0)
         {
             ActionButtonFunction(actionbtn!);

@@ -56,6 +56,8 @@ public sealed class triggerController : Behaviour
     {
         if (other.Tag == "Player")
         {
+            // A volume switched on around the cat can hear it before its own Start.
+            action ??= GameManager.Instance?.ActionButton;
             ActionButtonFunction(action!);
         }
     }
