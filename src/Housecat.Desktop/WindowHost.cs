@@ -56,6 +56,7 @@ internal sealed class WindowHost : IDisposable
         }
 
         OpenWindow();
+        MouseLatch.Install(runtime.Logger);
 
         if (!options.Mute && audio is null)
         {

@@ -8,7 +8,8 @@ namespace Housecat.Desktop.Input;
 
 /// <summary>
 /// Samples keyboard, mouse and the first gamepad into the engine's input once per frame. Key taps come
-/// from the key queue, so a press and release between two frames still counts as pressed.
+/// from the key queue and clicks from <see cref="MouseLatch"/>, so a press and release between two
+/// frames still counts as pressed.
 /// </summary>
 internal sealed class DeviceInput
 {
@@ -84,13 +85,33 @@ internal sealed class DeviceInput
         Builder.Scroll(Raylib.GetMouseWheelMove());
         for (var i = 0; i < Mouse.Length; i++)
         {
-            if (Raylib.IsMouseButtonPressed(Mouse[i]) || Raylib.IsMouseButtonDown(Mouse[i]))
+            var latched = MouseLatch.TakePresses((int)Mouse[i]);
+            ApplyMouse(Builder, i, Raylib.IsMouseButtonDown(Mouse[i]), MouseLatch.Installed ? latched > 0 : Raylib.IsMouseButtonPressed(Mouse[i]));
+        }
+    }
+
+    /// <summary>
+    /// One mouse button's state this frame: held now, and whether it went down since the last frame
+    /// (which, with the latch, is also true for a click already over).
+    /// </summary>
+    internal static void ApplyMouse(InputBuilder builder, int button, bool down, bool pressed)
+    {
+        if (down)
+        {
+            // A release and a new press since the last frame still make a fresh press.
+            if (pressed)
             {
-                Builder.PressMouse(i);
+                builder.ReleaseMouse(button);
             }
-            else
+
+            builder.PressMouse(button);
+        }
+        else
+        {
+            builder.ReleaseMouse(button);
+            if (pressed)
             {
-                Builder.ReleaseMouse(i);
+                builder.ClickMouse(button);
             }
         }
     }

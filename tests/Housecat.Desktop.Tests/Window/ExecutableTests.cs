@@ -59,4 +59,18 @@ public sealed class ExecutableTests : IDisposable
         var button = png[1126, 606];
         Assert.True(button.R > 180 && button.G < 140, $"attack button is {button}");
     }
+
+    [XdotoolFact]
+    public void A_click_shorter_than_a_frame_still_presses_a_button()
+    {
+        var script = Path.Combine(dir, "script.txt");
+        var reached = Path.Combine(dir, "mode.png");
+        File.WriteAllText(script, $"wait scene ModeSelection\nscreenshot {reached}\nquit\n");
+
+        // The main menu's Play button; without a latch every one of these clicks falls between two frames.
+        var (code, errors) = Game.RunClicking(["--scene", "MainMenu", "--script", script, "--seconds", "20", "--data-dir", dir, "--mute", "--no-speech"], 1060, 387);
+
+        Assert.True(code == 0, errors);
+        Assert.True(File.Exists(reached), errors);
+    }
 }

@@ -8,19 +8,27 @@ internal static class Game
     public static readonly bool XvfbAvailable =
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => File.Exists(Path.Combine(d, "xvfb-run")));
 
-    public static (int Exit, string Errors) Run(IEnumerable<string> args, bool underXvfb = false, bool withoutDisplay = false)
-    {
-        var info = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        if (underXvfb)
-        {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
-            {
-                info.ArgumentList.Add(a);
-            }
-        }
+    public static readonly bool XdotoolAvailable =
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => File.Exists(Path.Combine(d, "xdotool")));
 
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Housecat.dll"));
-        foreach (var a in args)
+    public static (int Exit, string Errors) Run(IEnumerable<string> args, bool underXvfb = false, bool withoutDisplay = false) =>
+        Start(underXvfb ? ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet"] : ["dotnet"], args, withoutDisplay);
+
+    /// <summary>
+    /// Runs the game under Xvfb while xdotool clicks at a window point every 0.3 s until it exits; each
+    /// click's press and release arrive together, well inside one frame.
+    /// </summary>
+    public static (int Exit, string Errors) RunClicking(IEnumerable<string> args, int x, int y)
+    {
+        const string Clicker = "dotnet \"$@\" & game=$!; xdotool search --sync --name Housecat >/dev/null; " +
+                               "while kill -0 $game 2>/dev/null; do xdotool mousemove $X $Y click 1; sleep 0.3; done; wait $game";
+        return Start(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "env", $"X={x}", $"Y={y}", "bash", "-c", Clicker, "bash"], args, false);
+    }
+
+    private static (int Exit, string Errors) Start(string[] command, IEnumerable<string> args, bool withoutDisplay)
+    {
+        var info = new ProcessStartInfo(command[0]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in command[1..].Append(Path.Combine(AppContext.BaseDirectory, "Housecat.dll")).Concat(args))
         {
             info.ArgumentList.Add(a);
         }
@@ -52,6 +60,18 @@ internal sealed class XvfbFactAttribute : FactAttribute
         if (!Game.XvfbAvailable)
         {
             Skip = "xvfb-run is not installed (Debian: apt-get install xvfb xauth)";
+        }
+    }
+}
+
+/// <summary>A test that clicks into the window with xdotool under the virtual X server; skipped where either is missing.</summary>
+internal sealed class XdotoolFactAttribute : FactAttribute
+{
+    public XdotoolFactAttribute()
+    {
+        if (!Game.XvfbAvailable || !Game.XdotoolAvailable)
+        {
+            Skip = "xvfb-run or xdotool is not installed (Debian: apt-get install xvfb xauth xdotool)";
         }
     }
 }
