@@ -6,14 +6,16 @@ namespace Housecat.Desktop.Audio;
 
 /// <summary>
 /// Plays the engine's sources through the sound device: each clip is decoded once into a sound, each
-/// source and one-shot plays an alias of it. Raylib sounds do not loop by themselves, so
-/// <see cref="Tick"/> restarts the looping voices that ended.
+/// source and one-shot plays an alias of it. Raylib sounds cannot seek, so a source started past the
+/// beginning of its clip plays a sound of the clip's rest. Raylib sounds do not loop by themselves,
+/// so <see cref="Tick"/> restarts the looping voices that ended, from the top.
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<(AudioSource Source, Sound Sound)> oneShots = new();
+    private readonly List<AudioSource> ended = new();
     private float masterVolume = 1f;
 
     private RaylibAudio()
@@ -46,7 +48,8 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
         if (voices.TryGetValue(source, out var v))
         {
-            if (v.Paused && v.Clip == clip)
+            // Resume where the voice was held, unless the source was moved to another time meanwhile.
+            if (v.Paused && v.Clip == clip && MathF.Abs(source.Time - v.PausedAt) < 0.05f)
             {
                 Raylib.ResumeSound(v.Sound);
                 voices[source] = v with { Paused = false };
@@ -57,8 +60,10 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             Release(v);
         }
 
-        var sound = Raylib.LoadSoundAlias(SoundOf(clip));
-        voices[source] = new Voice(clip, sound, false);
+        var start = (int)(source.Time * clip.SampleRate);
+        var tail = start > 0 && start < clip.Samples.Length;
+        var sound = tail ? Rest(clip, start) : Raylib.LoadSoundAlias(SoundOf(clip));
+        voices[source] = new Voice(clip, sound, false, tail, 0f);
         Update(source);
         Raylib.PlaySound(sound);
     }
@@ -68,7 +73,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         if (voices.TryGetValue(source, out var v))
         {
             Raylib.PauseSound(v.Sound);
-            voices[source] = v with { Paused = true };
+            voices[source] = v with { Paused = true, PausedAt = source.Time };
         }
     }
 
@@ -116,12 +121,27 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Once per frame: loops the looping voices and frees ended one-shots.</summary>
     public void Tick()
     {
+        ended.Clear();
         foreach (var (source, v) in voices)
         {
             if (!v.Paused && source.Loop && !Raylib.IsSoundPlaying(v.Sound))
             {
-                Raylib.PlaySound(v.Sound);
+                ended.Add(source);
             }
+        }
+
+        foreach (var source in ended)
+        {
+            var v = voices[source];
+            if (v.Tail)
+            {
+                // The rest of a clip played from a seek has ended: the loop goes on with the whole clip.
+                Release(v);
+                voices[source] = v with { Sound = Raylib.LoadSoundAlias(SoundOf(v.Clip)), Tail = false };
+                Update(source);
+            }
+
+            Raylib.PlaySound(voices[source].Sound);
         }
 
         for (var i = oneShots.Count - 1; i >= 0; i--)
@@ -158,10 +178,33 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         return sound;
     }
 
+    /// <summary>A sound of the clip from sample <paramref name="start"/> on.</summary>
+    private static Sound Rest(AudioClip clip, int start)
+    {
+        fixed (float* samples = clip.Samples)
+        {
+            return Raylib.LoadSoundFromWave(new Wave
+            {
+                SampleCount = (uint)(clip.Samples.Length - start),
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 32,
+                Channels = 1,
+                Data = samples + start,
+            });
+        }
+    }
+
     private static void Release(Voice v)
     {
         Raylib.StopSound(v.Sound);
-        Raylib.UnloadSoundAlias(v.Sound);
+        if (v.Tail)
+        {
+            Raylib.UnloadSound(v.Sound);
+        }
+        else
+        {
+            Raylib.UnloadSoundAlias(v.Sound);
+        }
     }
 
     public void Dispose()
@@ -187,5 +230,6 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    private readonly record struct Voice(AudioClip Clip, Sound Sound, bool Paused);
+    /// <summary>A source's sound; <paramref name="Tail"/> when it is its own sound of a clip's rest rather than an alias.</summary>
+    private readonly record struct Voice(AudioClip Clip, Sound Sound, bool Paused, bool Tail, float PausedAt);
 }
