@@ -39,6 +39,9 @@ public sealed class Controller : Behaviour
     public Collider? FruitCol;
     public AudioClip? Pickclip;
 
+    // Set by a jump until the cat is back on the ground, so a standing jump is not held down at once.
+    private bool leaping;
+
     public Quaternion TargetRotation => targetRotation;
 
     public void Jump()
@@ -49,6 +52,7 @@ public sealed class Controller : Behaviour
             if (rBody is not null)
             {
                 rBody.Velocity = new Vector3(0f, 5f, 0f);
+                leaping = true;
             }
         }
     }
@@ -75,8 +79,7 @@ public sealed class Controller : Behaviour
 
     public void OnGameOver()
     {
-        var manager = GameManager.Instance;
-        manager.StartRoutine(manager.GameOverAds(1f));
+        GameManager.Instance!.GameOver(1f);
         SceneObject.Destroy(SceneObject);
     }
 
@@ -228,6 +231,12 @@ public sealed class Controller : Behaviour
 
         if (Grounded())
         {
+            if (leaping && rBody.Velocity.Y > 0f)
+            {
+                return; // still on the way up from a jump
+            }
+
+            leaping = false;
             rBody.Velocity = Vector3.Zero;
         }
         else
@@ -259,7 +268,9 @@ public sealed class Controller : Behaviour
             anim?.SetBool("IsWalkBack", false);
             anim?.SetBool("IsRunning", false);
             anim?.SetBool("IsJumping", false);
-            Physics.Gravity = new Vector3(0f, -100f, 0f);
+
+            // The hard press to the ground would stop a standing jump a hand's breadth up.
+            Physics.Gravity = new Vector3(0f, leaping ? -9.81f : -100f, 0f);
         }
 
         if (h != 0f)

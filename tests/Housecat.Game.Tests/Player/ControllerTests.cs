@@ -28,18 +28,20 @@ public sealed class ControllerTests
     }
 
     [Theory]
-    // forward input, seconds, expected distance along the heading, walking flag, gravity
-    [InlineData(0.05f, 1f, 0f, true, -9.81f)] // inside the dead zone: shown walking, but no step
-    [InlineData(1f, 2f, 4.2f, true, -9.81f)] // walks at 2 (the first step still at the initial 12)
-    [InlineData(-1f, 0.5f, -6f, false, -9.81f)] // backwards before any forward input: 12 a second, gravity left alone
-    [InlineData(0f, 1f, 0f, false, -100f)] // no input: pressed hard onto the ground
-    public void ForwardInputSetsSpeedAnimationAndGravity(float forward, float seconds, float distance, bool walking, float gravity)
+    // forward input, running, seconds, expected distance along the heading, walking flag, gravity
+    [InlineData(0.05f, false, 1f, 0f, true, -9.81f)] // inside the dead zone: shown walking, but no step
+    [InlineData(1f, false, 2f, 4.2f, true, -9.81f)] // walks at 2 (the first step still at the initial 12)
+    [InlineData(1f, true, 2f, 10.14f, false, -9.81f)] // runs at 5
+    [InlineData(-1f, false, 0.5f, -6f, false, -9.81f)] // backwards before any forward input: 12 a second, gravity left alone
+    [InlineData(0f, false, 1f, 0f, false, -100f)] // no input: pressed hard onto the ground
+    public void ForwardInputSetsSpeedAnimationAndGravity(float forward, bool running, float seconds, float distance, bool walking, float gravity)
     {
         using var sim = new Sim();
         var (cat, anim, _) = Cat(Vector3.Zero);
         _ = new LevelRig();
         sim.Seconds(0.2f);
         Physics.Gravity = new Vector3(0f, -9.81f, 0f);
+        cat.RunState(running);
 
         Stick(0f, forward);
         sim.Seconds(seconds);
@@ -91,8 +93,9 @@ public sealed class ControllerTests
     }
 
     [Theory]
-    // on the ground, running, IsJumping already set → allowed
+    // grounded, running, IsJumping already set, allowed
     [InlineData(true, false, false, true)]
+    [InlineData(true, false, true, true)] // on the ground the flag does not matter
     [InlineData(false, false, false, false)] // in the air, walking: refused
     [InlineData(false, true, false, true)] // in the air, running, flag clear: allowed
     [InlineData(false, true, true, false)] // in the air, running, flag still set: refused
@@ -108,6 +111,32 @@ public sealed class ControllerTests
         cat.Jump();
 
         Assert.Equal(jumps, anim.GetBool("IsJumping") && body.Velocity.Y == 5f);
+    }
+
+    [Theory]
+    // turn input while standing: a jump on the spot must leave the ground too
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void AStandingJumpRisesAndLandsAgain(float turn)
+    {
+        using var sim = new Sim();
+        var (cat, anim, body) = Cat(Vector3.Zero);
+        _ = new LevelRig();
+        sim.Seconds(0.3f);
+        Stick(turn, 0f);
+
+        cat.Jump();
+        var high = 0f;
+        for (var i = 0; i < 90; i++)
+        {
+            sim.Step();
+            high = MathF.Max(high, cat.Transform.Position.Y);
+        }
+
+        Assert.True(high > 0.2f, $"rose only {high}"); // over half its height
+        Assert.InRange(cat.Transform.Position.Y, -0.03f, 0.03f);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        Assert.False(anim.GetBool("IsJumping"));
     }
 
     [Theory]
@@ -204,26 +233,36 @@ public sealed class ControllerTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WalkingOrRunningIntoAHouseWallNeverPassesIt(bool running)
+    // running, wall thickness, heading (45: into the corner of two walls)
+    [InlineData(false, HouseKit.WallThickness, 0f)]
+    [InlineData(true, HouseKit.WallThickness, 0f)]
+    [InlineData(true, HouseKit.WallThickness, 45f)]
+    [InlineData(true, 1f, 0f)]
+    [InlineData(true, 1f, 45f)]
+    public void WalkingOrRunningIntoAWallNeverPassesIt(bool running, float thickness, float heading)
     {
         using var sim = new Sim();
         var (cat, _, _) = Cat(Vector3.Zero);
         _ = new LevelRig();
-        var wall = new SceneObject("Wall", new Vector3(0f, 1.5f, 2f));
-        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 3f, HouseKit.WallThickness);
+        const float face = 2f; // both walls' near faces
+        void Wall(Vector3 at, Vector3 size) => new SceneObject("Wall", at).AddComponent<BoxCollider>().Size = size;
+        Wall(new Vector3(0f, 1.5f, face + (thickness / 2f)), new Vector3(8f, 3f, thickness));
+        Wall(new Vector3(face + (thickness / 2f), 1.5f, 0f), new Vector3(thickness, 3f, 8f));
+        cat.Transform.EulerAngles = new Vector3(0f, heading, 0f);
         sim.Step(5);
 
         cat.RunState(running);
         Stick(0f, 1f);
-        for (var i = 0; i < 180; i++)
+        var limit = face - Cats.Radius + 0.03f;
+        for (var i = 0; i < 240; i++)
         {
             sim.Step();
-            Assert.True(cat.Transform.Position.Z < 2f - (HouseKit.WallThickness / 2f) - Cats.Radius + 0.03f, $"into the wall at {cat.Transform.Position}");
+            var p = cat.Transform.Position;
+            Assert.True(p.Z < limit && p.X < limit, $"into the wall at {p}");
         }
 
-        Assert.True(cat.Transform.Position.Z > 1.6f, "never reached the wall");
+        var reached = heading == 0f ? cat.Transform.Position.Z : MathF.Min(cat.Transform.Position.X, cat.Transform.Position.Z);
+        Assert.True(reached > face - 0.4f, $"never reached the wall: {cat.Transform.Position}");
         Assert.True(cat.Transform.Position.Y > -0.05f);
     }
 }
