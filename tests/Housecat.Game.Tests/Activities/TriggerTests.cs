@@ -183,19 +183,34 @@ public sealed class TriggerTests
         Assert.Equal(new[] { "t", "e" }, log);
     }
 
-    [Fact]
-    public void BabyReactsToTheFirstPressOnly()
+    [Theory]
+    // pointer offset from the baby on the screen (pixels), shirt hook fired
+    [InlineData(0f, true)]
+    [InlineData(300f, false)]
+    public void BabyReactsToTheFirstPressOnItOnly(float offset, bool fires)
     {
         using var sim = new Sim();
-        var baby = new SceneObject("Baby").AddComponent<BabyManager>();
+        var eye = new SceneObject("Camera", new Vector3(0f, 1f, -5f)).AddComponent<Engine.Rendering.Camera>();
+        var baby = new SceneObject("Baby", new Vector3(0f, 1f, 0f));
+        baby.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(0.6f, 0.6f, 0.6f);
+        var manager = baby.AddComponent<BabyManager>();
         var log = new List<string>();
-        LevelRig.Record(baby.shirtOff, log, "shirt");
+        LevelRig.Record(manager.shirtOff, log, "shirt");
+        sim.Step();
 
-        baby.OnMouseDown();
-        baby.OnMouseDown();
+        var at = eye.WorldToScreenPoint(baby.Transform.Position);
+        var input = new Engine.Input.InputBuilder();
+        input.MoveMouse(new Vector2(at.X + offset, at.Y));
+        for (var press = 0; press < 2; press++)
+        {
+            sim.Input = input.ClickMouse().Next();
+            sim.Step();
+            sim.Input = input.Next();
+            sim.Step();
+        }
 
-        Assert.Equal(new[] { "shirt" }, log);
-        Assert.Equal(1, baby.babyCount);
+        Assert.Equal(fires ? new[] { "shirt" } : [], log);
+        Assert.Equal(fires ? 1 : 0, manager.babyCount);
     }
 
     [Theory]
