@@ -1,3 +1,4 @@
+using System.Globalization;
 using Housecat.Desktop.Audio;
 using Housecat.Desktop.Input;
 using Housecat.Desktop.Render;
@@ -128,13 +129,26 @@ internal sealed class WindowHost : IDisposable
 
         if (devices.PressedThisFrame.Contains(Key.F12))
         {
-            captures.Add(Path.Combine(runtime.Options.DataDirectory ?? ".", $"screenshot-{DateTime.UtcNow:yyyyMMdd-HHmmss}.png"));
+            captures.Add(ScreenshotPath(runtime.Options.DataDirectory ?? ".", DateTime.UtcNow));
         }
 
         script?.Input.ApplyTo(devices.Builder, runtime.Ui.ScreenSize, ScriptRunner.CanvasScale(runtime));
 
         runtime.Frame(Raylib.GetFrameTime(), devices.Builder.Next());
         audio?.Tick();
+    }
+
+    /// <summary>Where F12 saves: screenshot-&lt;UTC time&gt;.png in <paramref name="directory"/>, numbered when that second has one already.</summary>
+    internal static string ScreenshotPath(string directory, DateTime utc)
+    {
+        var stamp = $"screenshot-{utc.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
+        var path = Path.Combine(directory, stamp + ".png");
+        for (var n = 2; File.Exists(path); n++)
+        {
+            path = Path.Combine(directory, $"{stamp}-{n}.png");
+        }
+
+        return path;
     }
 
     /// <summary>Renders and presents the current state; pictures asked for this frame are saved (UI included) just before it is shown.</summary>
@@ -147,6 +161,9 @@ internal sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         scene.Composite(width, height);
+
+        // On a high-DPI screen the interface is drawn in window units onto more pixels; text picks its atlas by the pixels.
+        ui.PixelScale = Raylib.GetRenderHeight() / (float)Math.Max(1, height);
         ui.Draw(runtime);
         foreach (var path in captures)
         {

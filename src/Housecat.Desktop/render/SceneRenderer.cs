@@ -1,10 +1,12 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Housecat.Engine;
 using Housecat.Engine.Rendering;
 using Raylib_cs;
 using Camera = Housecat.Engine.Rendering.Camera;
 using EngineMaterial = Housecat.Engine.Rendering.Material;
 using EngineMesh = Housecat.Engine.Rendering.Mesh;
+using EngineTexture = Housecat.Engine.Rendering.Texture;
 
 namespace Housecat.Desktop.Render;
 
@@ -37,6 +39,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private Camera? camera;
     private Vector4 lastUvTransform = new(float.NaN);
     private float lastUnlit = float.NaN;
+    private float lastPeak = float.NaN;
+    private readonly ConditionalWeakTable<EngineTexture, StrongBox<float>> peaks = new();
 
     public SceneRenderer()
     {
@@ -151,6 +155,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         world.Set("fogColor", settings.FogColor);
         lastUvTransform = new Vector4(float.NaN);
         lastUnlit = float.NaN;
+        lastPeak = float.NaN;
         transparent.Clear();
 
         foreach (var b in batches)
@@ -233,6 +238,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             lastUnlit = unlit;
         }
 
+        var peak = m.MainTexture is { } t ? peaks.GetValue(t, static t => new StrongBox<float>(MeanPeak(t))).Value : 1f;
+        if (peak != lastPeak)
+        {
+            world.Set("texturePeak", peak);
+            lastPeak = peak;
+        }
+
         material.Maps[0].Color = ToRaylib(m.Color);
         material.Maps[0].Texture = m.MainTexture is { } tex ? cache.Get(tex) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
         var mirrored = transform.GetDeterminant() < 0f;
@@ -249,6 +261,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         DrawCalls++;
         Triangles += mesh.TriangleCount;
+    }
+
+    /// <summary>The texture's mean brightest channel, which scales the highlight roll-off of what it covers.</summary>
+    internal static float MeanPeak(EngineTexture t)
+    {
+        var sum = 0f;
+        foreach (var c in t.Pixels)
+        {
+            sum += MathF.Max(c.R, MathF.Max(c.G, c.B));
+        }
+
+        return t.Pixels.Length == 0 ? 1f : Math.Clamp(sum / t.Pixels.Length, 0f, 1f);
     }
 
     public static Raylib_cs.Color ToRaylib(Engine.Rendering.Color c) =>

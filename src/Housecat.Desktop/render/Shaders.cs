@@ -1,6 +1,6 @@
 namespace Housecat.Desktop.Render;
 
-/// <summary>GLSL 330 sources: the world shader lights per vertex (sun, ambient) and fogs per pixel; the sky shader paints the gradient per pixel.</summary>
+/// <summary>GLSL 330 sources: the world shader lights per vertex (sun, ambient, highlight roll-off) and fogs per pixel; the sky shader paints the gradient per pixel.</summary>
 internal static class Shaders
 {
     public const string WorldVertex = """
@@ -15,6 +15,8 @@ internal static class Shaders
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambient;
+        uniform vec4 colDiffuse;
+        uniform float texturePeak;
         uniform vec4 uvTransform;
         uniform float unlit;
         out vec4 fragColor;
@@ -29,6 +31,15 @@ internal static class Shaders
             // A little light from the sky on upward faces keeps shaded sides from going flat.
             float sky = 0.5 + 0.5 * n.y;
             vec3 lit = ambient * (0.75 + 0.35 * sky) + sunColor * direct;
+            // Strong sun on pale surfaces goes past 1: roll the brightest channel off softly, keeping the
+            // hue, rather than let each channel clip (white goes flat, tan turns yellow). Taken per vertex
+            // with the texture's mean brightness, which costs nothing per pixel.
+            vec3 base = vertexColor.rgb * colDiffuse.rgb * lit * texturePeak;
+            float peak = max(base.r, max(base.g, base.b));
+            if (peak > 0.8)
+            {
+                lit *= (1.0 - 0.2 * exp((0.8 - peak) * 5.0)) / peak;
+            }
             fragLight = mix(lit, vec3(1.0), unlit);
             fragColor = vertexColor;
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;

@@ -21,6 +21,9 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
 
     public int Graphics => order.Count;
 
+    /// <summary>Screen pixels per window unit (above 1 on a high-DPI screen).</summary>
+    public float PixelScale { get; set; } = 1f;
+
     public void Draw(Runtime runtime)
     {
         order.Clear();
@@ -124,7 +127,7 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
     private void DrawText(Text text, Rectangle rect, Color color, float scale)
     {
         var size = MathF.Max(6f, text.FontSize * scale);
-        var font = fonts.For(size);
+        var font = fonts.For(size * PixelScale);
         var spacing = size / 40f;
         if (!layouts.TryGetValue(text, out var layout) || layout.Value != text.Value || layout.Size != size || layout.Width != rect.Width)
         {
@@ -222,7 +225,7 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
 
     private void Label(string value, Rectangle r, float size, Color color)
     {
-        var font = fonts.For(size);
+        var font = fonts.For(size * PixelScale);
         var spacing = size / 40f;
         var parts = value.Split('\n');
         var y = r.Y + ((r.Height - (parts.Length * size * 1.15f)) / 2f);
