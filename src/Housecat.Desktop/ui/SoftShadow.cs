@@ -46,9 +46,7 @@ internal sealed unsafe class SoftShadow : IDisposable
     /// <summary>Draws the shadow of <paramref name="r"/> (corner radius <paramref name="radius"/>), a little lower and wider.</summary>
     public void Draw(Rectangle r, float radius, float scale, float opacity)
     {
-        var spread = 12f * MathF.Max(0.5f, scale);
-        var d = new Rectangle(r.X - spread, r.Y - spread + (6f * scale), r.Width + (2f * spread), r.Height + (2f * spread));
-        var k = MathF.Min(MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2f) + spread, MathF.Min(d.Width, d.Height) / 2f);
+        var (d, k) = Layout(r, radius, scale);
         var tint = new Color(0, 0, 0, (int)(110 * Math.Clamp(opacity, 0f, 1f)));
         float[] dx = [d.X, d.X + k, d.X + d.Width - k, d.X + d.Width];
         float[] dy = [d.Y, d.Y + k, d.Y + d.Height - k, d.Y + d.Height];
@@ -65,6 +63,18 @@ internal sealed unsafe class SoftShadow : IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The shadow's rectangle and the size of its corner pieces: the element's own corner radius plus the
+    /// blur's spread, so the fade follows the element's curve at any radius.
+    /// </summary>
+    internal static (Rectangle Outer, float Corner) Layout(Rectangle r, float radius, float scale)
+    {
+        var spread = 12f * MathF.Max(0.5f, scale);
+        var d = new Rectangle(r.X - spread, r.Y - spread + (6f * scale), r.Width + (2f * spread), r.Height + (2f * spread));
+        var k = MathF.Min(MathF.Min(MathF.Max(radius, 0f), MathF.Min(r.Width, r.Height) / 2f) + spread, MathF.Min(d.Width, d.Height) / 2f);
+        return (d, k);
     }
 
     public void Dispose()
