@@ -46,16 +46,7 @@ public static class Level00
         // Wake up: this level's cat takes over from the package cat, then the opening scene plays.
         wake.OnInit.AddPersistentListener(() =>
         {
-            gm.playerActive(false);
-            gm.ChanegePLayer(cat.Root);
-            gm.PlayerCamera!.GetComponent<FollowCamera>()!.target = cat.Root.Transform;
-            gm.jumpButton!.OnClick.AddListener(controller.Jump);
-            if (Runtime.Current.Find("RunButton")?.GetComponent<PointerTrigger>() is { } run)
-            {
-                run.OnDown.AddListener(() => controller.RunState(true));
-                run.OnUp.AddListener(() => controller.RunState(false));
-            }
-
+            Cats.TakeOver(gm, cat);
             level.CutsceneHooks(Cutscene.Level1StartTimeLine).OnTimelineEnd.AddListener(() =>
             {
                 guide.SetActive(true);
@@ -184,26 +175,17 @@ public static class Level00
 
     private static CatModel MorningCat(Transform root, WorldPlaces world)
     {
-        var cat = Cats.OwnMover(root, Coat(), world.CatBed.Position + new Vector3(0f, 0.06f, 0f), 88f);
-        cat.Root.SetActive(false);
-        cat.Root.Name = "Morning cat";
+        var cat = Cats.LevelCat(root, "Morning cat", world.CatBed.Position + new Vector3(0f, 0.06f, 0f), 88f);
         var controller = cat.Root.GetComponent<Controller>()!;
         controller.FruitCol = world.Fruit[0].GetComponent<Collider>();
         controller.Pickclip = SoundLibrary.Get(SoundLibrary.Eat);
-        cat.Root.AddComponent<OwnMoverKeys>();
         return cat;
-    }
-
-    private static CatCoat Coat()
-    {
-        var stored = PlayerPrefsManager.CharacterPref;
-        return Enum.IsDefined((CatCoat)stored) ? (CatCoat)stored : CatCoat.Ginger;
     }
 
     // The cutscenes' own cat (the player's is hidden while one plays) and Grandma by her armchair.
     private static void Actors(Transform root, WorldPlaces world)
     {
-        var actor = CatModel.Build(root, Coat(), ActorCat);
+        var actor = CatModel.Build(root, Cats.StoredCoat(), ActorCat);
         actor.Root.SetActive(false);
         var grandma = Prefabs.Grandmother(root);
         grandma.Name = Grandma;

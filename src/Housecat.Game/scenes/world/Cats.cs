@@ -2,6 +2,7 @@ using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Audio;
 using Housecat.Engine.Physics;
+using Housecat.Engine.UI;
 
 namespace Housecat;
 
@@ -45,6 +46,37 @@ internal static class Cats
         controller.rotateValue = 140f;
         Paw(cat);
         return cat;
+    }
+
+    /// <summary>A level's own cat on <see cref="Controller"/>, in the stored coat, hidden until the level hands it the controls.</summary>
+    public static CatModel LevelCat(Transform root, string name, Vector3 position, float yaw)
+    {
+        var cat = OwnMover(root, StoredCoat(), position, yaw);
+        cat.Root.SetActive(false);
+        cat.Root.Name = name;
+        cat.Root.AddComponent<OwnMoverKeys>();
+        return cat;
+    }
+
+    /// <summary>Hides the player's package cat and gives the level's own cat the camera, the jump button and the run button.</summary>
+    public static void TakeOver(GameManager gm, CatModel cat)
+    {
+        var controller = cat.Root.GetComponent<Controller>()!;
+        gm.playerActive(false);
+        gm.ChanegePLayer(cat.Root);
+        gm.PlayerCamera!.GetComponent<FollowCamera>()!.target = cat.Root.Transform;
+        gm.jumpButton!.OnClick.AddListener(controller.Jump);
+        if (Runtime.Current.Find("RunButton")?.GetComponent<PointerTrigger>() is { } run)
+        {
+            run.OnDown.AddListener(() => controller.RunState(true));
+            run.OnUp.AddListener(() => controller.RunState(false));
+        }
+    }
+
+    public static CatCoat StoredCoat()
+    {
+        var stored = PlayerPrefsManager.CharacterPref;
+        return Enum.IsDefined((CatCoat)stored) ? (CatCoat)stored : CatCoat.Ginger;
     }
 
     private static CatModel Base(Transform? parent, CatCoat coat, Vector3 position, float yaw)

@@ -8,6 +8,10 @@ internal static class Garden
 {
     public const float Half = 26f;
 
+    /// <summary>The garden pond east of the house: deep enough that a cat that walks in is done for.</summary>
+    public static readonly Vector3 PondCentre = new(14f, 0f, -9f);
+    public const float PondRadius = 2.3f;
+
     private static readonly Color Trunk = Color.Hex("#8b5a3c");
     private static readonly Color Leaves = Color.Hex("#4fa35a");
     private static readonly Color LeavesLight = Color.Hex("#79c05e");
@@ -41,6 +45,15 @@ internal static class Garden
                 g.Paint(Green(i)).Cylinder(0.015f, 0.015f, 0.2f, MeshBuilder.At(p - new Vector3(0f, 0.1f, 0f)), 5);
                 g.Paint(Flowers[i % Flowers.Length]).Sphere(0.07f, MeshBuilder.At(p + new Vector3(0f, 0.05f, 0f)), 8, 5);
             }
+        }
+
+        // The pond: a dark bed and a ring of stones; the water itself scrolls on its own object.
+        g.Paint(Color.Hex("#3d6f8a")).Cylinder(PondRadius, PondRadius, 0.02f, MeshBuilder.At(PondCentre + new Vector3(0f, 0.005f, 0f)), 28);
+        for (var i = 0; i < 22; i++)
+        {
+            var a = i * MathF.Tau / 22f;
+            var at = PondCentre + new Vector3(MathF.Sin(a) * (PondRadius + 0.18f), 0.05f, MathF.Cos(a) * (PondRadius + 0.18f));
+            g.Paint(i % 3 == 0 ? Palette.Stone : Color.Hex("#bfb6a5")).Sphere(0.2f + (0.05f * (i % 2)), MeshBuilder.At(at, default, new Vector3(1f, 0.5f, 1f)), 8, 5);
         }
 
         foreach (var (x, z, s) in new[] { (-14f, -12f, 1.2f), (-18f, 4f, 1.5f), (13f, -14f, 1.3f), (17f, 8f, 1.1f), (-6f, 14f, 1.4f), (8f, 15f, 1.0f), (20f, -3f, 1.25f), (-21f, -8f, 1f) })
@@ -77,6 +90,18 @@ internal static class Garden
             fx.PlayOnEnable = true;
             flits.Particle.Add(o);
         }
+    }
+
+    /// <summary>The pond's water surface, with its own material so it can flow.</summary>
+    public static Housecat.Engine.Transform PondWater(Housecat.Engine.Transform root)
+    {
+        var water = new Housecat.Engine.SceneObject("Pond water", root);
+        water.Transform.Position = PondCentre + new Vector3(0f, 0.03f, 0f);
+        var r = water.AddComponent<MeshRenderer>();
+        r.Mesh = MeshCache.Get("pond.water", b => b.Paint(Palette.White).Cylinder(PondRadius, PondRadius, 0.01f, Matrix4x4.Identity, 28));
+        r.Material = new Material("pond water") { MainTexture = Textures.Water, Color = Color.Hex("#7cc4ea") };
+        water.AddComponent<WaterFlow>().speed = 0.03f;
+        return water.Transform;
     }
 
     private static Color Green(int i) => i % 2 == 0 ? Leaves : LeavesLight;

@@ -20,6 +20,7 @@ public static class World
         House.Build(kit);
         Furniture.Build(kit);
         Garden.Build(kit);
+        Street.Build(kit);
         kit.Finish();
 
         var buttonUsers = new List<Action<Button>>();
@@ -30,6 +31,8 @@ public static class World
         var fruit = Kitchen.FruitBowl(root);
         Bathwater(root);
         Garden.Butterflies(root);
+        var pond = Garden.PondWater(root);
+        var cars = Street.Cars(root);
         root.SceneObject.AddComponent<RotateSkyBox>().rotateSpeed = 0.8f;
         var corner = Kitchen.FoodCorner(root);
         var (seat, basket, basketFish) = Kitchen.GrandmaCorner(root);
@@ -49,6 +52,8 @@ public static class World
             Basket = basket,
             BasketFish = basketFish,
             Garden = Spot(root, "Garden", new Vector3(-3.5f, 0f, -10f)),
+            Pond = pond,
+            ParkedCars = cars,
             ButtonUsers = buttonUsers,
         };
         root.SceneObject.AddComponent(new WorldIndex(places));

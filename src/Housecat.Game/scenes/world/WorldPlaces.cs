@@ -35,7 +35,14 @@ public sealed class WorldPlaces
     /// <summary>The fish shown in the basket once delivered (hidden at first).</summary>
     public required SceneObject[] BasketFish { get; init; }
 
+    /// <summary>A spot on the garden path in front of the house.</summary>
     public required Transform Garden { get; init; }
+
+    /// <summary>The pond's water surface, level with the lawn.</summary>
+    public required Transform Pond { get; init; }
+
+    /// <summary>The cars parked along the street in front of the garden.</summary>
+    public required SceneObject[] ParkedCars { get; init; }
 
     /// <summary>The doors whose button is scene data: they are given the level's action button once it exists.</summary>
     public required List<Action<Button>> ButtonUsers { get; init; }

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Housecat.Engine;
+using Housecat.Engine.Input;
+using Housecat.Game.Tests.Level;
+
+namespace Housecat.Game.Tests.World;
+
+/// <summary>Free mode in the real gameplay scene: the cat on its own mover meets the pond and the parked cars.</summary>
+public sealed class FreeModeTests
+{
+    private static LevelGame Start()
+    {
+        var game = new LevelGame(activity: 10, mode: "FreeMode", levels: Levels.All);
+        game.RunUntilActive("TaskPanel", 3f);
+        game.Press("TaskOkButton");
+        game.Run(0.2f);
+        return game;
+    }
+
+    [Fact]
+    public void TheFreeCatTakesOverOnTheGardenPathWithTheCamera()
+    {
+        using var game = Start();
+        var cat = game.Object(Level10.FreeCat);
+
+        Assert.Same(cat, game.Gm.player);
+        Assert.Same(cat.Transform, game.Gm.PlayerCamera!.GetComponent<FollowCamera>()!.target);
+        Assert.Equal(Housecat.World.Current()!.Garden.Position.Z, cat.Transform.Position.Z, 1);
+        Assert.NotNull(cat.GetComponent<Controller>());
+    }
+
+    [Theory]
+    // what the cat walks into, its health, whether the level is lost
+    [InlineData("water", 1f, true)]
+    [InlineData("cars", 0f, true)]
+    [InlineData("cars", 1f, false)]
+    public void WalkingIntoThePondOrAParkedCarWithNoHealthLeftLosesTheLevel(string hazard, float health, bool lost)
+    {
+        using var game = Start();
+        var cat = game.Object(Level10.FreeCat);
+        var world = Housecat.World.Current()!;
+        var target = hazard == "water" ? world.Pond.Position : world.ParkedCars[0].Transform.Position;
+
+        // Two metres short of it on the lawn, facing it; then walk on the stick.
+        var from = target + new Vector3(0f, 0f, hazard == "water" ? -4.5f : 3.4f);
+        cat.Transform.Position = from;
+        cat.GetComponent<Controller>()!.targetRotation = MathX.LookRotation(target - from);
+        cat.Transform.Rotation = cat.GetComponent<Controller>()!.targetRotation;
+        game.Gm.PlayerFill!.FillAmount = health;
+        game.Run(0.2f);
+        game.Sim.Input = new InputBuilder { LeftStick = new Vector2(0f, 1f) }.Next();
+        game.Run(2f);
+        game.Sim.Input = InputSnapshot.Empty;
+        game.Run(3f);
+
+        Assert.Equal(lost, !SceneObject.Exists(cat));
+        Assert.Equal(lost, game.Gm.LevelFailPanel!.ActiveSelf);
+        Assert.Equal(lost ? ["Levelfailed10"] : Array.Empty<string>(), game.Events);
+    }
+}
