@@ -151,6 +151,14 @@ internal static class ShowcaseScene
 
         Ui.Slider(canvas, "Progress", Anchor.Top, new Vector2(0f, 80f), new Vector2(520f, 34f), new Color(0f, 0f, 0f, 0.35f), Color.Hex("#7bd36b"), value: 0.3f);
 
+        // Radial fills as timers and cooldowns show them: the wedge of a square, a ring.
+        var cooldown = Ui.Panel(canvas, "Cooldown", Anchor.Top, new Vector2(-60f, 175f), new Vector2(90f, 90f), new Color(1f, 1f, 1f, 0.9f), 0f);
+        cooldown.FillMethod = FillMethod.Radial360;
+        cooldown.FillAmount = 0.62f;
+        var timer = Ui.Icon(canvas, "Timer", IconShape.Ring, Anchor.Top, new Vector2(60f, 175f), new Vector2(90f, 90f), Color.Hex("#f2b33d"));
+        timer.FillMethod = FillMethod.Radial360;
+        timer.FillAmount = 0.62f;
+
         var joystick = Ui.Icon(canvas, "Joystick", IconShape.Ring, Anchor.BottomLeft, new Vector2(220f, -220f), new Vector2(260f, 260f), new Color(1f, 1f, 1f, 0.55f));
         Ui.Icon(joystick.SceneObject, "Knob", IconShape.Circle, Anchor.Center, Vector2.Zero, new Vector2(110f, 110f), new Color(1f, 1f, 1f, 0.85f));
 

@@ -40,6 +40,37 @@ internal static class Draw2D
         Raylib.DrawRectangleRounded(r, Math.Clamp(radius * 2f / min, 0f, 1f), 8, color);
     }
 
+    /// <summary>
+    /// The part of <paramref name="r"/> a clockwise sweep from straight up covers at <paramref name="fill"/>
+    /// (0..1): its centre, then the points along the rect's edge in order, corners included.
+    /// </summary>
+    public static void RadialWedge(Rectangle r, float fill, List<Vector2> points)
+    {
+        points.Clear();
+        var c = new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f));
+        var half = new Vector2(r.Width / 2f, r.Height / 2f);
+        var end = Math.Clamp(fill, 0f, 1f) * MathF.Tau;
+        var corner = MathF.Atan2(half.X, half.Y);
+        points.Add(c);
+        points.Add(c with { Y = r.Y });
+        foreach (var (angle, p) in new[]
+                 {
+                     (corner, new Vector2(half.X, -half.Y)), (MathF.PI - corner, half),
+                     (MathF.PI + corner, new Vector2(-half.X, half.Y)), (MathF.Tau - corner, -half),
+                 })
+        {
+            if (angle < end)
+            {
+                points.Add(c + p);
+            }
+        }
+
+        // Where the sweep's edge leaves the rect: the ray from the centre to the nearer side.
+        var d = new Vector2(MathF.Sin(end), -MathF.Cos(end));
+        var t = MathF.Min(MathF.Abs(d.X) > 1e-6f ? half.X / MathF.Abs(d.X) : float.MaxValue, MathF.Abs(d.Y) > 1e-6f ? half.Y / MathF.Abs(d.Y) : float.MaxValue);
+        points.Add(c + (d * t));
+    }
+
     public static Color Scale(Color c, float k) =>
         new((byte)Math.Clamp(c.R * k, 0, 255), (byte)Math.Clamp(c.G * k, 0, 255), (byte)Math.Clamp(c.B * k, 0, 255), c.A);
 }

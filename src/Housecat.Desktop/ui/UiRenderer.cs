@@ -17,7 +17,10 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
 {
     private readonly List<Graphic> order = new();
     private readonly SoftShadow shadow = new();
+    private const int Triangles = 4;
+
     private readonly Dictionary<Text, Layout> layouts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Vector2> wedge = new();
 
     public int Graphics => order.Count;
 
@@ -75,7 +78,7 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
 
         if (image.FillMethod == FillMethod.Radial360 && fill < 1f)
         {
-            DrawRadial(image, rect, color, fill);
+            DrawRadial(image, rect, color, fill, radius);
             return;
         }
 
@@ -108,20 +111,52 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
         }
     }
 
-    /// <summary>A clockwise sector from the top: a ring for ring sprites, else a pie over the rect's inscribed circle.</summary>
-    private static void DrawRadial(Image image, Rectangle rect, Color color, float fill)
+    /// <summary>
+    /// A clockwise sweep from the top: ring and circle sprites and round images fill as a sector of their
+    /// own round shape, anything else (a plain or rounded rect, a texture, an icon) as the wedge of its rect.
+    /// </summary>
+    private void DrawRadial(Image image, Rectangle rect, Color color, float fill, float cornerRadius)
     {
         var c = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
         var r = MathF.Min(rect.Width, rect.Height) / 2f;
         var end = -90f + (360f * fill);
-        if (image.Sprite?.Shape == IconShape.Ring)
+        var texture = image.Sprite?.Texture;
+        var shape = texture is null ? image.Sprite?.Shape : null;
+        if (shape == IconShape.Ring)
         {
             Raylib.DrawRing(c, r * 0.72f, r, -90f, end, 64, color);
+            return;
         }
-        else
+
+        if (shape == IconShape.Circle || (image.Sprite is null && cornerRadius >= r - 0.5f))
         {
             Raylib.DrawCircleSector(c, r, -90f, end, 64, color);
+            return;
         }
+
+        Draw2D.RadialWedge(rect, fill, wedge);
+        var t = texture is null ? default : textures.Get(texture);
+        Rlgl.SetTexture(texture is null ? Raylib.GetShapesTexture().Id : t.Id);
+        Rlgl.Begin(Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 1; i + 1 < wedge.Count; i++)
+        {
+            // The wedge runs clockwise on screen; Raylib keeps counter-clockwise triangles.
+            Corner(wedge[0], rect, texture is not null);
+            Corner(wedge[i + 1], rect, texture is not null);
+            Corner(wedge[i], rect, texture is not null);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Vector2 p, Rectangle rect, bool textured)
+    {
+        // Untextured triangles sample the middle of the shapes texture, which is opaque white.
+        var uv = textured ? new Vector2((p.X - rect.X) / rect.Width, (p.Y - rect.Y) / rect.Height) : new Vector2(0.5f);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     private void DrawText(Text text, Rectangle rect, Color color, float scale)
