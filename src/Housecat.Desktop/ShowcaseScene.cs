@@ -82,7 +82,9 @@ internal static class ShowcaseScene
             .Box(new Vector3(8f, 2.4f, 0.15f), MeshBuilder.At(0f, 1.2f, 8f))
             .Box(new Vector3(0.15f, 2.4f, 8f), MeshBuilder.At(-4f, 1.2f, 4f))
             .Box(new Vector3(0.15f, 2.4f, 8f), MeshBuilder.At(4f, 1.2f, 4f))
-            .Paint(Color.Hex("#ffffff")).Box(new Vector3(8.1f, 0.12f, 0.2f), MeshBuilder.At(0f, 2.42f, 8f)));
+            // The trim sits on the wall, a little thinner: an overhang's underside would be a sliver thinner
+            // than a pixel from the room, which breaks up into dashes.
+            .Paint(Color.Hex("#ffffff")).Box(new Vector3(8.1f, 0.12f, 0.14f), MeshBuilder.At(0f, 2.46f, 8f)));
         var sofa = MeshCache.Get("showcase.sofa", b => b.Paint(Sofa)
             .RoundedBox(new Vector3(2.2f, 0.45f, 0.9f), 0.1f, MeshBuilder.At(0f, 0.3f, 0f))
             .RoundedBox(new Vector3(2.2f, 0.6f, 0.25f), 0.1f, MeshBuilder.At(0f, 0.75f, 0.35f))
