@@ -34,7 +34,7 @@ public static class RenderBench
         using (var host = new WindowHost(runtime, audio: null))
         {
             Frame(host);
-            rows.Add(("render: first frame since start", Ms(sinceStart.Elapsed.TotalMilliseconds), "-"));
+            rows.Add(("render: first frame since start", Ms(sinceStart.Elapsed.TotalMilliseconds), "<= 1500 ms"));
             Frames(host, MenuSeconds);
 
             runtime.Scenes.LoadNow(ShowcaseScene.DenseName);
