@@ -168,12 +168,14 @@ public sealed class TriggerTests
         {
             LevelRig.Put(sim, rig.Cat, A);
             rig.Action.Click();
-            sim.Seconds(4f);
+            sim.Seconds(5f);
             LevelRig.Put(sim, rig.Cat, Away);
             Assert.True(eggs[press - 1].ActiveSelf);
         }
 
+        // Only the fifth press ends the step: the fourth just arms it.
         Assert.True(basket.last);
+        Assert.Equal(string.Concat(Enumerable.Repeat("tw", 4)), string.Concat(log));
         log.Clear();
         LevelRig.Put(sim, rig.Cat, A);
         rig.Action.Click();
