@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Housecat.Desktop.UI;
 
-/// <summary>Small 2D helpers over Raylib's shapes that do not care about vertex order.</summary>
+/// <summary>Small 2D helpers over Raylib's shapes: triangles in any vertex order, smooth rounded rects and circles, radial wedges.</summary>
 internal static class Draw2D
 {
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
@@ -28,6 +28,9 @@ internal static class Draw2D
         }
     }
 
+    public static void Circle(Vector2 center, float radius, Color color) =>
+        Rounded(new Rectangle(center.X - radius, center.Y - radius, 2f * radius, 2f * radius), radius, color);
+
     public static void Rounded(Rectangle r, float radius, Color color)
     {
         var min = MathF.Min(r.Width, r.Height);
@@ -37,7 +40,10 @@ internal static class Draw2D
             return;
         }
 
-        Raylib.DrawRectangleRounded(r, Math.Clamp(radius * 2f / min, 0f, 1f), 8, color);
+        if (!ShapeAtlas.Rounded(r, radius, color))
+        {
+            Raylib.DrawRectangleRounded(r, Math.Clamp(radius * 2f / min, 0f, 1f), 8, color);
+        }
     }
 
     /// <summary>

@@ -22,7 +22,7 @@ internal static class IconPainter
                 Draw2D.Rounded(r, MathF.Min(r.Width, r.Height) * 0.25f, color);
                 break;
             case IconShape.Circle:
-                Raylib.DrawCircleV(c, s, color);
+                Draw2D.Circle(c, s, color);
                 break;
             case IconShape.Ring:
                 Raylib.DrawRing(c, s * 0.72f, s, 0f, 360f, 48, color);
@@ -31,8 +31,8 @@ internal static class IconPainter
                 Star(c, s, color);
                 break;
             case IconShape.Heart:
-                Raylib.DrawCircleV(c + new Vector2(-s * 0.45f, -s * 0.25f), s * 0.5f, color);
-                Raylib.DrawCircleV(c + new Vector2(s * 0.45f, -s * 0.25f), s * 0.5f, color);
+                Draw2D.Circle(c + new Vector2(-s * 0.45f, -s * 0.25f), s * 0.5f, color);
+                Draw2D.Circle(c + new Vector2(s * 0.45f, -s * 0.25f), s * 0.5f, color);
                 Draw2D.Triangle(c + new Vector2(-s * 0.93f, -s * 0.1f), c + new Vector2(s * 0.93f, -s * 0.1f), c + new Vector2(0, s * 0.9f), color);
                 break;
             case IconShape.ArrowLeft or IconShape.ArrowRight or IconShape.ArrowUp or IconShape.ArrowDown:
@@ -43,7 +43,7 @@ internal static class IconPainter
                 Raylib.DrawRectangleRec(new Rectangle(c.X + (-s * 0.5f), c.Y + (-s * 0.22f), s * 0.18f, s * 0.25f), color);
                 Raylib.DrawRectangleRec(new Rectangle(c.X + (s * 0.32f), c.Y + (-s * 0.22f), s * 0.18f, s * 0.25f), color);
                 Draw2D.Rounded(new Rectangle(c.X - (s * 0.72f), c.Y, s * 1.44f, s * 0.95f), s * 0.15f, color);
-                Raylib.DrawCircleV(c + new Vector2(0, s * 0.42f), s * 0.14f, dark);
+                Draw2D.Circle(c + new Vector2(0, s * 0.42f), s * 0.14f, dark);
                 break;
             case IconShape.SpeakerOn or IconShape.SpeakerOff:
                 Speaker(c, s, color, shape == IconShape.SpeakerOn);
@@ -56,11 +56,11 @@ internal static class IconPainter
                 Draw2D.Triangle(c + new Vector2(-s * 0.5f, -s * 0.75f), c + new Vector2(-s * 0.5f, s * 0.75f), c + new Vector2(s * 0.8f, 0), color);
                 break;
             case IconShape.Paw:
-                Raylib.DrawCircleV(c + new Vector2(0, s * 0.3f), s * 0.45f, color);
-                Raylib.DrawCircleV(c + new Vector2(-s * 0.62f, -s * 0.12f), s * 0.2f, color);
-                Raylib.DrawCircleV(c + new Vector2(-s * 0.25f, -s * 0.55f), s * 0.22f, color);
-                Raylib.DrawCircleV(c + new Vector2(s * 0.25f, -s * 0.55f), s * 0.22f, color);
-                Raylib.DrawCircleV(c + new Vector2(s * 0.62f, -s * 0.12f), s * 0.2f, color);
+                Draw2D.Circle(c + new Vector2(0, s * 0.3f), s * 0.45f, color);
+                Draw2D.Circle(c + new Vector2(-s * 0.62f, -s * 0.12f), s * 0.2f, color);
+                Draw2D.Circle(c + new Vector2(-s * 0.25f, -s * 0.55f), s * 0.22f, color);
+                Draw2D.Circle(c + new Vector2(s * 0.25f, -s * 0.55f), s * 0.22f, color);
+                Draw2D.Circle(c + new Vector2(s * 0.62f, -s * 0.12f), s * 0.2f, color);
                 break;
             case IconShape.Close:
                 Raylib.DrawLineEx(c + new Vector2(-s * 0.6f, -s * 0.6f), c + new Vector2(s * 0.6f, s * 0.6f), w * 1.3f, color);
@@ -71,8 +71,8 @@ internal static class IconPainter
                 Raylib.DrawLineEx(c + new Vector2(-s * 0.2f, s * 0.5f), c + new Vector2(s * 0.75f, -s * 0.55f), w * 1.3f, color);
                 break;
             case IconShape.Coin:
-                Raylib.DrawCircleV(c, s, dark);
-                Raylib.DrawCircleV(c, s * 0.85f, color);
+                Draw2D.Circle(c, s, dark);
+                Draw2D.Circle(c, s * 0.85f, color);
                 Raylib.DrawRing(c, s * 0.52f, s * 0.62f, 0f, 360f, 32, dark);
                 break;
             case IconShape.Home:
@@ -95,7 +95,7 @@ internal static class IconPainter
                 Draw2D.Rounded(new Rectangle(c.X - (s * 0.85f), c.Y - (s * 0.05f), s * 0.5f, s * 0.22f), s * 0.11f, color);
                 break;
             case IconShape.Drop:
-                Raylib.DrawCircleV(c + new Vector2(0, s * 0.25f), s * 0.58f, color);
+                Draw2D.Circle(c + new Vector2(0, s * 0.25f), s * 0.58f, color);
                 Draw2D.Triangle(c + new Vector2(-s * 0.55f, s * 0.08f), c + new Vector2(s * 0.55f, s * 0.08f), c + new Vector2(0, -s * 0.9f), color);
                 break;
         }

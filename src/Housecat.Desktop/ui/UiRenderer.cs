@@ -16,7 +16,7 @@ namespace Housecat.Desktop.UI;
 internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
 {
     private readonly List<Graphic> order = new();
-    private readonly SoftShadow shadow = new();
+    private readonly ShapeAtlas shapes = new();
     private const int Triangles = 4;
 
     private readonly Dictionary<Text, Layout> layouts = new(ReferenceEqualityComparer.Instance);
@@ -67,7 +67,7 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
         var radius = image.CornerRadius * scale;
         if (image.Shadow)
         {
-            shadow.Draw(rect, radius, scale, color.A / 255f);
+            shapes.Shadow(rect, radius, scale, color.A / 255f);
         }
 
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
@@ -241,7 +241,7 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
             {
                 Raylib.DrawRectangleRec(b, new Color(20, 24, 38, 235));
                 var card = new Rectangle(b.X + (b.Width * 0.2f), b.Y + (b.Height * 0.25f), b.Width * 0.6f, b.Height * 0.5f);
-                shadow.Draw(card, 24 * s, s, 1f);
+                shapes.Shadow(card, 24 * s, s, 1f);
                 Draw2D.Rounded(card, 24 * s, new Color(250, 246, 236, 255));
                 var label = ad.Countdown > 0f ? $"{ad.Label}\n{MathF.Ceiling(ad.Countdown):0}" : ad.Label;
                 Label(label, card, 54 * s, new Color(40, 44, 60, 255));
@@ -274,7 +274,7 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
 
     public void Dispose()
     {
-        shadow.Dispose();
+        shapes.Dispose();
         fonts.Dispose();
     }
 

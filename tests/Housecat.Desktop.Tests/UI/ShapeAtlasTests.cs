@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Housecat.Desktop.Tests.UI;
 
-public sealed class SoftShadowTests
+public sealed class ShapeAtlasTests
 {
     [Theory]
     [InlineData(400, 300, 60, 1, 72)] // a big rounded panel: its corners fade along its own curve
@@ -14,7 +14,7 @@ public sealed class SoftShadowTests
     [InlineData(400, 300, 60, 0.5f, 66)]
     public void The_shadow_corners_follow_the_element_corner_radius(float width, float height, float radius, float scale, float corner)
     {
-        var (outer, k) = SoftShadow.Layout(new Rectangle(10, 20, width, height), radius, scale);
+        var (outer, k) = ShapeAtlas.ShadowLayout(new Rectangle(10, 20, width, height), radius, scale);
 
         Assert.Equal(corner, k, 3);
         var spread = 12f * MathF.Max(0.5f, scale);
