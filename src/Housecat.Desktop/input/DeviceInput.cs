@@ -75,6 +75,14 @@ internal sealed class DeviceInput
         {
             SampleMouse();
         }
+        else
+        {
+            // Clicks made while something else owns the pointer must not land once it lets go.
+            foreach (var button in Mouse)
+            {
+                MouseLatch.TakePresses((int)button);
+            }
+        }
 
         SampleGamepad();
     }
