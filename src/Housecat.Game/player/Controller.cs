@@ -21,6 +21,9 @@ public sealed class Controller : Behaviour
     // The wall check leaves low steps and the floor itself out, and keeps a hair of air to the wall.
     private const float StepClearance = 0.08f;
     private const float Skin = 0.01f;
+
+    // As high as a stair or a kerb: the package's mover climbs the same.
+    private const float StepHeight = 0.27f;
     private const float FruitRespawnSeconds = 15f;
 
     public static Controller? instance;
@@ -122,7 +125,7 @@ public sealed class Controller : Behaviour
         {
             if (MathF.Abs(forwardInput) > inputDelay)
             {
-                Transform.Position += Clear(Transform.Forward * (forwardInput * forwardValue * Time.DeltaTime));
+                Transform.Position += Walk(Transform.Forward * (forwardInput * forwardValue * Time.DeltaTime));
             }
             else
             {
@@ -184,14 +187,48 @@ public sealed class Controller : Behaviour
     }
 
     /// <summary>
-    /// The part of a step that is free of walls, sliding along what it meets. The step is still a plain
-    /// position change, but one that never pushes the body into a wall, where the solver would only
-    /// shove it back a little at a time.
+    /// The step as far as it is free; when something low stops it, such as a stair, the cat steps up
+    /// onto it instead, so the upper floor is in reach of this mover too.
     /// </summary>
-    private Vector3 Clear(Vector3 step)
+    private Vector3 Walk(Vector3 step)
     {
-        var radius = (GetComponent<CapsuleCollider>()?.Radius ?? 0.15f) * 0.95f;
-        var origin = Transform.Position + new Vector3(0f, radius + StepClearance, 0f);
+        var flat = Clear(step, 0f);
+        if (Vector3.DistanceSquared(flat, step) < 1e-8f)
+        {
+            return flat;
+        }
+
+        var over = Clear(step, StepHeight);
+        if (over.LengthSquared() <= flat.LengthSquared() + 1e-8f)
+        {
+            return flat;
+        }
+
+        // The front paws find the top of what stopped the cat.
+        var end = Transform.Position + over;
+        var radius = BodyRadius;
+        var paws = end + (Vector3.Normalize(step) * radius) + new Vector3(0f, StepHeight + ProbeLift, 0f);
+        if (!Physics.Raycast(paws, -Vector3.UnitY, StepHeight + (2f * ProbeLift), out var floor, NotSelf))
+        {
+            return flat;
+        }
+
+        var landing = end with { Y = floor.Point.Y };
+        var body = landing + new Vector3(0f, radius + StepClearance, 0f);
+        return Physics.OverlapSphere(body, radius, NotSelf).Length == 0 ? landing - Transform.Position : flat;
+    }
+
+    private float BodyRadius => (GetComponent<CapsuleCollider>()?.Radius ?? 0.15f) * 0.95f;
+
+    /// <summary>
+    /// The part of a step, taken <paramref name="lift"/> above the feet, that is free of walls, sliding
+    /// along what it meets. The step is still a plain position change, but one that never pushes the
+    /// body into a wall, where the solver would only shove it back a little at a time.
+    /// </summary>
+    private Vector3 Clear(Vector3 step, float lift)
+    {
+        var radius = BodyRadius;
+        var origin = Transform.Position + new Vector3(0f, radius + StepClearance + lift, 0f);
         var mask = NotSelf;
         var free = Vector3.Zero;
         for (var slide = 0; slide < 2 && step.LengthSquared() > 1e-10f; slide++)

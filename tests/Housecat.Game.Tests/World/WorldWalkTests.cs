@@ -63,6 +63,46 @@ public sealed class WorldWalkTests
         Assert.InRange(cat.Root.Transform.Position.Y, 2.95f, 3.1f); // upstairs at the end
     }
 
+    [Fact]
+    public void TheCatOnItsOwnMoverWalksEveryRoomAndUpTheStairsWithoutEnteringAWall()
+    {
+        using var sim = new Sim();
+        _ = new LevelRig();
+        var places = Housecat.World.Build(new SceneObject("Scene").Transform);
+        OpenDoor("Bathroom door", "DoorInside");
+        var cat = Cats.OwnMover(null, CatCoat.Tabby, places.CatBed.Position + new Vector3(0.4f, 0.05f, 0.4f));
+        var controller = cat.Root.GetComponent<Controller>()!;
+        controller.MobileControls = true;
+        var world = Physics.AllLayers & ~(1 << Cats.PlayerLayer);
+        sim.Seconds(0.5f);
+
+        var reached = 0;
+        for (var frame = 0; frame < 60 * 150 && reached < Route.Length; frame++)
+        {
+            var here = cat.Root.Transform.Position;
+            var to = Route[reached] - here;
+            to.Y = 0f;
+            if (to.Length() < 0.3f)
+            {
+                reached++;
+                continue;
+            }
+
+            var heading = cat.Root.Transform.Forward with { Y = 0f };
+            var turn = MathF.Atan2(Vector3.Cross(heading, to).Y, Vector3.Dot(heading, to)) * MathX.Rad2Deg;
+            Engine.Input.VirtualAxes.Set("Horizontal", Math.Clamp(turn / 25f, -1f, 1f));
+            Engine.Input.VirtualAxes.Set("Vertical", MathF.Abs(turn) < 25f ? 1f : 0f);
+            sim.Step();
+
+            var body = cat.Root.Transform.Position + new Vector3(0f, Cats.Height / 2f, 0f);
+            var inside = Physics.OverlapSphere(body, Cats.Radius * 0.8f, world);
+            Assert.True(inside.Length == 0, $"the cat at {body} is inside {string.Join(", ", inside.Select(c => c.SceneObject.Name))} (heading for point {reached})");
+        }
+
+        Assert.True(Route.Length == reached, $"stuck at {cat.Root.Transform.Position} heading {cat.Root.Transform.EulerAngles.Y}");
+        Assert.InRange(cat.Root.Transform.Position.Y, 2.95f, 3.1f);
+    }
+
     private static void OpenDoor(string name, string parameter) =>
         Runtime.Current.Find(name)!.GetComponent<Animator>()!.SetBool(parameter, true);
 }
