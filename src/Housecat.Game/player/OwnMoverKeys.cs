@@ -3,13 +3,18 @@ using Housecat.Engine.Input;
 
 namespace Housecat;
 
-/// <summary>The desktop keys for a cat on its own <see cref="Controller"/>: the jump key jumps, the run key runs while held.</summary>
+/// <summary>The desktop keys for a cat on its own <see cref="Controller"/>: the jump key jumps, the run key runs while held, the attack key strikes.</summary>
 public sealed class OwnMoverKeys : Behaviour
 {
     private Controller? controller;
+    private ThirdPersonInput? strike;
     private bool keyRun;
 
-    protected override void Awake() => controller = GetComponent<Controller>();
+    protected override void Awake()
+    {
+        controller = GetComponent<Controller>();
+        strike = GetComponent<ThirdPersonInput>();
+    }
 
     protected override void Update()
     {
@@ -21,6 +26,11 @@ public sealed class OwnMoverKeys : Behaviour
         if (Input.GetActionDown(InputAction.Jump))
         {
             controller.Jump();
+        }
+
+        if (Input.GetActionDown(InputAction.Attack))
+        {
+            strike?.Attack();
         }
 
         // Only a run the key started ends with the key, so the on-screen run button keeps working.

@@ -18,7 +18,7 @@ public sealed class FreeModeTests
     }
 
     [Fact]
-    public void TheFreeCatTakesOverOnTheGardenPathWithTheCamera()
+    public void TheFreeCatTakesOverOnTheGardenPathWithTheCameraAndItsPaw()
     {
         using var game = Start();
         var cat = game.Object(Level10.FreeCat);
@@ -27,6 +27,14 @@ public sealed class FreeModeTests
         Assert.Same(cat.Transform, game.Gm.PlayerCamera!.GetComponent<FollowCamera>()!.target);
         Assert.Equal(Housecat.World.Current()!.Garden.Position.Z, cat.Transform.Position.Z, 1);
         Assert.NotNull(cat.GetComponent<Controller>());
+
+        // The attack button strikes with its paw for half a second.
+        var paw = cat.GetComponent<ThirdPersonInput>()!.caps!;
+        game.Press("AttackButton");
+        game.Run(0.3f);
+        Assert.True(paw.Enabled);
+        game.Run(0.3f);
+        Assert.False(paw.Enabled);
     }
 
     [Theory]

@@ -33,7 +33,7 @@ internal static class Cats
         return cat;
     }
 
-    /// <summary>A cat on its own <see cref="Controller"/>: a rigid body kept upright, and a capsule collider.</summary>
+    /// <summary>A cat on its own <see cref="Controller"/>: a rigid body kept upright, a capsule collider, and the package's paw strike.</summary>
     public static CatModel OwnMover(Transform? parent, CatCoat coat, Vector3 position, float yaw = 0f)
     {
         var cat = Base(parent, coat, position, yaw);
@@ -44,7 +44,11 @@ internal static class Cats
         rb.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
         var controller = root.AddComponent<Controller>();
         controller.rotateValue = 140f;
-        Paw(cat);
+
+        // Only the strike: without the package's motor the input side moves nothing.
+        var strike = root.AddComponent<ThirdPersonInput>();
+        strike.caps = Paw(cat);
+        strike.CatHand = cat.Paw;
         return cat;
     }
 
@@ -58,7 +62,7 @@ internal static class Cats
         return cat;
     }
 
-    /// <summary>Hides the player's package cat and gives the level's own cat the camera, the jump button and the run button.</summary>
+    /// <summary>Hides the player's package cat and gives the level's own cat the camera and the jump, run and attack buttons.</summary>
     public static void TakeOver(GameManager gm, CatModel cat)
     {
         var controller = cat.Root.GetComponent<Controller>()!;
@@ -66,6 +70,7 @@ internal static class Cats
         gm.ChanegePLayer(cat.Root);
         gm.PlayerCamera!.GetComponent<FollowCamera>()!.target = cat.Root.Transform;
         gm.jumpButton!.OnClick.AddListener(controller.Jump);
+        gm.attackButton?.OnClick.AddListener(cat.Root.GetComponent<ThirdPersonInput>()!.Attack);
         if (Runtime.Current.Find("RunButton")?.GetComponent<PointerTrigger>() is { } run)
         {
             run.OnDown.AddListener(() => controller.RunState(true));
