@@ -15,7 +15,7 @@ public sealed class Logger : IDisposable
     public const string FileName = "housecat.log";
     private const int KeptInMemory = 2000;
 
-    private readonly StreamWriter? file;
+    private StreamWriter? file;
     private readonly bool toStandardError;
     private readonly List<(LogLevel Level, string Message)> recent = new();
 
@@ -69,5 +69,10 @@ public sealed class Logger : IDisposable
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    /// <summary>Closes the file; objects of the finished runtime that game statics still reach log to memory only.</summary>
+    public void Dispose()
+    {
+        file?.Dispose();
+        file = null;
+    }
 }

@@ -9,8 +9,9 @@ public sealed class Dialogue : Behaviour
 
     protected override void OnEnable()
     {
-        DialogueManager.Instance.ShowInfoPanel(true);
-        DialogueManager.Instance.ShowObjective(_Dialogue);
+        var manager = DialogueManager.Instance!;
+        manager.ShowInfoPanel(true);
+        manager.ShowObjective(_Dialogue);
     }
 
     protected override void OnDisable()

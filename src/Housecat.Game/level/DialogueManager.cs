@@ -25,12 +25,14 @@ public sealed class DialogueManager : Behaviour
 
     public SceneObject? InfoBtn;
 
-    /// <summary>The live dialogue manager, set when it is created.</summary>
-    public static DialogueManager Instance { get; private set; } = null!;
+    private static DialogueManager? instance;
+
+    /// <summary>The dialogue manager of the running game, set when it is created; none in a scene without one.</summary>
+    public static DialogueManager? Instance => Live.Exists(instance) ? instance : null;
 
     protected override void Awake()
     {
-        Instance = this;
+        instance = this;
         DialogueAnimator = DialoguePanel!.GetComponent<Animator>();
     }
 

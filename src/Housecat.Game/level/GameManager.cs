@@ -119,7 +119,7 @@ public sealed partial class GameManager : Behaviour
     {
         Time.TimeScale = 1f;
         TaskPanel!.SetActive(false);
-        DialogueManager.Instance.Dialogue!.Value = LevelTaskOfActivity;
+        DialogueManager.Instance!.Dialogue!.Value = LevelTaskOfActivity;
     }
 
     public void TwoXEarning()

@@ -187,6 +187,33 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void AHostOfADisposedRuntimeRefusesRoutinesWithoutThrowing()
+    {
+        // Game singletons are static: a later runtime may still reach an object of a finished one.
+        var data = Directory.CreateTempSubdirectory("housecat-routines-");
+        try
+        {
+            var old = new Runtime(new RuntimeOptions { DataDirectory = data.FullName, RethrowErrors = true });
+            var stale = NewHost("stale");
+            old.Dispose();
+            sim.Runtime.MakeCurrent();
+
+            var done = false;
+            stale.StartRoutine(After(Wait.Seconds(0f), () => done = true));
+            stale.StartRoutine("Named", "late");
+            sim.Step(40);
+
+            Assert.False(done);
+            Assert.Null(stale.LastArg);
+            Assert.True(old.Logger.Contains("could not start"));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void FixedStepsAreCappedAtSixteenAFrame()
     {
         var counter = new SceneObject("f").AddComponent<FixedCounter>();

@@ -89,6 +89,14 @@ public sealed class DialogueTests : IDisposable
         Assert.True(Open);
     }
 
+    [Fact]
+    public void The_manager_of_an_earlier_run_is_none_in_the_next()
+    {
+        Assert.NotNull(DialogueManager.Instance);
+        using var next = new Support.Sim();
+        Assert.Null(DialogueManager.Instance);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

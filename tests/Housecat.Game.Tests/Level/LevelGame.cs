@@ -48,7 +48,7 @@ internal sealed class LevelGame : IDisposable
 
     public TimelineManager Timelines => TimelineManager.Instance!;
 
-    public DialogueManager Dialogue => DialogueManager.Instance;
+    public DialogueManager Dialogue => DialogueManager.Instance!;
 
     public IReadOnlyList<string> Events => ((LocalAnalytics)Runtime.Services.Analytics).Events;
 
