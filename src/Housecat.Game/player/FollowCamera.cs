@@ -12,9 +12,6 @@ namespace Housecat;
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
-    // Rays fanned around the line of sight keep the near plane itself out of walls.
-    private static readonly Vector2[] Fan = [Vector2.Zero, new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f)];
-
     public Transform? target;
     public float distance = 1.9f;
     public float minDistance = 0.2f;
@@ -112,7 +109,7 @@ public sealed class FollowCamera : Behaviour
         var pivot = target!.Position + new Vector3(0f, pivotHeight, 0f);
         var rotation = MathX.Euler(pitch, yaw, 0f);
         var back = Vector3.Transform(-Vector3.UnitZ, rotation);
-        var clear = ClearDistance(pivot, back, rotation);
+        var clear = ClearDistance(pivot, back);
 
         // Pull in at once so no wall ever shows in front of the target; ease back out gently.
         currentDistance = clear < currentDistance ? clear : MathX.Lerp(currentDistance, clear, 3f * dt);
@@ -120,20 +117,11 @@ public sealed class FollowCamera : Behaviour
         Transform.Rotation = MathX.LookRotation(pivot - Transform.Position);
     }
 
-    private float ClearDistance(Vector3 pivot, Vector3 back, Quaternion rotation)
+    // A ball the size of the lens swept back from the pivot keeps the near plane itself out of walls,
+    // edges and corners included.
+    private float ClearDistance(Vector3 pivot, Vector3 back)
     {
-        var clear = distance;
-        var right = Vector3.Transform(Vector3.UnitX, rotation);
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
-        foreach (var f in Fan)
-        {
-            var origin = pivot + (((right * f.X) + (up * f.Y)) * lensRadius);
-            if (Physics.Raycast(origin, back, distance + lensRadius, out var hit, obstacleMask))
-            {
-                clear = MathF.Min(clear, hit.Distance - lensRadius);
-            }
-        }
-
+        var clear = Physics.SphereCast(pivot, lensRadius, back, out var hit, distance, obstacleMask) ? hit.Distance : distance;
         return MathF.Max(minDistance, clear);
     }
 }
