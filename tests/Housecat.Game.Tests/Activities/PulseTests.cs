@@ -49,4 +49,28 @@ public sealed class PulseTests
         sim.Seconds(1.05f); // nearly through the grow tween, before the shrink begins
         Assert.InRange(obj.Transform.LocalScale.X, 2.9f, 3f);
     }
+
+    [Fact]
+    public void RotateHelperPausesWhileDisabledAndOnEnableTurnsAWholeTurnFromWhereItStopped()
+    {
+        using var sim = new Sim();
+        var obj = new SceneObject("Fan");
+        var spin = obj.AddComponent<RotateHelper>();
+        float Yaw() => MathX.Wrap360(obj.Transform.LocalEulerAngles.Y);
+
+        sim.Seconds(0.5f);
+        Assert.InRange(Yaw(), 170f, 190f); // half a turn in half its second
+
+        spin.Enabled = false;
+        var stopped = Yaw();
+        sim.Seconds(0.5f);
+        Assert.Equal(stopped, Yaw(), 3);
+
+        // The fresh turn takes over from the paused one and ends a whole turn on.
+        spin.Enabled = true;
+        sim.Seconds(0.25f);
+        Assert.InRange(Yaw(), stopped + 80f, stopped + 100f);
+        sim.Seconds(1.5f);
+        Assert.InRange(Yaw(), stopped - 10f, stopped + 10f);
+    }
 }
