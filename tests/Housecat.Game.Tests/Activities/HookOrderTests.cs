@@ -50,4 +50,31 @@ public sealed class HookOrderTests
         sim.Seconds(0.2f);
         Assert.Equal(later, string.Join(',', log));
     }
+
+    [Fact]
+    public void TheFifthDeliveryCongratulatesTwoSecondsAfterItsWaitAndWinsFourSecondsLater()
+    {
+        using var sim = new Sim();
+        var rig = new LevelRig();
+        var panel = new SceneObject("Dialogue panel");
+        panel.AddComponent<Engine.Animation.Animator>();
+        var talk = new SceneObject("Dialogue", active: false).AddComponent<DialogueManager>();
+        talk.DialoguePanel = panel;
+        talk.Dialogue = Engine.UI.Ui.Text(Engine.UI.Ui.Canvas().SceneObject, "Text", "", Engine.UI.Anchor.Top, Vector2.Zero, new Vector2(800f, 100f));
+        talk.SceneObject.SetActive(true);
+        var place = LevelRig.Volume<itemEventTrigger>("Barn place", Spot, tag: "place");
+        place.waitTime = 1f;
+        rig.Gm.triggerCount = 4; // four tools delivered
+        sim.Step();
+
+        LevelRig.Put(sim, rig.Cat, Spot);
+        var entered = Time.Seconds;
+        sim.RunUntil(() => sim.Speech.Spoken.Count > 0, 5f);
+        Assert.InRange(Time.Seconds - entered, 2.95f, 3.1f);
+        Assert.Equal("Congratulations you have done your work.", sim.Speech.Spoken[0].Text);
+
+        sim.RunUntil(() => rig.Won, 6f);
+        Assert.InRange(Time.Seconds - entered, 7.95f, 8.1f); // 4 s to the completion, then the win panel's own second
+        Assert.Equal(4, rig.Gm.triggerCount);
+    }
 }
