@@ -21,6 +21,9 @@ public sealed class itemEventTrigger : Behaviour
     public float waitTime;
     public float waitTime1;
 
+    // The fifth delivery leaves the counter at 4, so without this a later entry would complete the level again.
+    private bool completed;
+
     public void callRoutine() => StartRoutine(invokefunction());
 
     public void ActionButtonFunction(Button action)
@@ -79,8 +82,9 @@ public sealed class itemEventTrigger : Behaviour
             manager.triggerCount++;
             Log.Info("trigger" + manager.triggerCount);
         }
-        else if (delivered == 4)
+        else if (delivered == 4 && !completed)
         {
+            completed = true;
             Log.Info("trigger" + delivered);
             ActionButtons.Hide(actionbtn);
             TriggerEvents.Invoke();

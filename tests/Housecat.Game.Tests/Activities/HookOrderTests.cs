@@ -52,7 +52,7 @@ public sealed class HookOrderTests
     }
 
     [Fact]
-    public void TheFifthDeliveryCongratulatesTwoSecondsAfterItsWaitAndWinsFourSecondsLater()
+    public void TheFifthDeliveryCongratulatesTwoSecondsAfterItsWaitAndWinsFourSecondsLaterOnce()
     {
         using var sim = new Sim();
         var rig = new LevelRig();
@@ -73,8 +73,14 @@ public sealed class HookOrderTests
         Assert.InRange(Time.Seconds - entered, 2.95f, 3.1f);
         Assert.Equal("Congratulations you have done your work.", sim.Speech.Spoken[0].Text);
 
+        // Back in again before the win: nothing more happens.
+        LevelRig.Put(sim, rig.Cat, new Vector3(0f, 0f, -50f));
+        LevelRig.Put(sim, rig.Cat, Spot);
         sim.RunUntil(() => rig.Won, 6f);
         Assert.InRange(Time.Seconds - entered, 7.95f, 8.1f); // 4 s to the completion, then the win panel's own second
         Assert.Equal(4, rig.Gm.triggerCount);
+        Time.TimeScale = 1f;
+        sim.Seconds(4f);
+        Assert.Single(sim.Speech.Spoken);
     }
 }
