@@ -42,15 +42,21 @@ public sealed class FreeModeTests
     [InlineData("water", 1f, true)]
     [InlineData("cars", 0f, true)]
     [InlineData("cars", 1f, false)]
-    public void WalkingIntoThePondOrAParkedCarWithNoHealthLeftLosesTheLevel(string hazard, float health, bool lost)
+    [InlineData("foodCorner", 0f, false)] // outside the first level the corner only stays noted
+    public void TheCatMeetsThePondTheParkedCarsAndTheFoodCorner(string hazard, float health, bool lost)
     {
         using var game = Start();
         var cat = game.Object(Level10.FreeCat);
         var world = Housecat.World.Current()!;
-        var target = hazard == "water" ? world.Pond.Position : world.ParkedCars[0].Transform.Position;
+        var (target, approach) = hazard switch
+        {
+            "water" => (world.Pond.Position, -4.5f),
+            "cars" => (world.ParkedCars[0].Transform.Position, 3.4f),
+            _ => (world.FoodCorner.Transform.Position, -1.8f),
+        };
 
-        // Two metres short of it on the lawn, facing it; then walk on the stick.
-        var from = target + new Vector3(0f, 0f, hazard == "water" ? -4.5f : 3.4f);
+        // A couple of metres short of it, facing it; then walk on the stick.
+        var from = target + new Vector3(0f, 0f, approach);
         cat.Transform.Position = from;
         cat.GetComponent<Controller>()!.targetRotation = MathX.LookRotation(target - from);
         cat.Transform.Rotation = cat.GetComponent<Controller>()!.targetRotation;
@@ -64,5 +70,10 @@ public sealed class FreeModeTests
         Assert.Equal(lost, !SceneObject.Exists(cat));
         Assert.Equal(lost, game.Gm.LevelFailPanel!.ActiveSelf);
         Assert.Equal(lost ? ["Levelfailed10"] : Array.Empty<string>(), game.Events);
+        if (hazard == "foodCorner")
+        {
+            Assert.Same(world.FoodCorner.GetComponent<Engine.Physics.BoxCollider>(), cat.GetComponent<Controller>()!.housecolinfo);
+            Assert.True(world.FoodCorner.ActiveSelf);
+        }
     }
 }

@@ -34,6 +34,7 @@ public static class Level10
 
         start.OnInit.AddPersistentListener(() =>
         {
+            gm.currentLevel = 1; // not the first level's variant: the food corner stays
             Cats.TakeOver(gm, cat);
             gm.LevelTask();
         });
