@@ -140,6 +140,26 @@ public sealed class ControllerTests
     }
 
     [Theory]
+    // height of the block ahead, whether the cat ends up on it
+    [InlineData(0.25f, true)] // a stair
+    [InlineData(0.4f, false)] // too high to step onto
+    public void WalkingStepsUpOntoAStairButNotOntoAHigherBlock(float height, bool climbs)
+    {
+        using var sim = new Sim();
+        var (cat, _, _) = Cat(Vector3.Zero);
+        _ = new LevelRig();
+        new SceneObject("Block", new Vector3(0f, height / 2f, 4f)).AddComponent<BoxCollider>().Size = new Vector3(3f, height, 6f);
+        sim.Seconds(0.2f);
+
+        Stick(0f, 1f);
+        sim.Seconds(2f);
+
+        var p = cat.Transform.Position;
+        Assert.Equal(climbs, p.Z > 1.2f);
+        Assert.InRange(p.Y, climbs ? height - 0.03f : -0.03f, climbs ? height + 0.03f : 0.03f);
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
     public void TheFoodCornerVanishesOnlyInTheFirstLevel(int level, bool stays)
