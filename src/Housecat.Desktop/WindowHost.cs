@@ -122,19 +122,21 @@ internal sealed class WindowHost : IDisposable
         // While a script drags, it owns the pointer; the real mouse would release its press every frame.
         script?.BeginFrame(runtime, runtime.Clock.RealTime);
         devices.Sample(mouse: script?.Input.Pointer is null);
-        if (devices.PressedThisFrame.Contains(Key.F11))
+        script?.Input.ApplyTo(devices.Builder, runtime.Ui.ScreenSize, ScriptRunner.CanvasScale(runtime));
+        var input = devices.Builder.Next();
+
+        // The window's own keys, from the player or a script.
+        if (input.KeysPressed.Contains(Key.F11))
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
-        if (devices.PressedThisFrame.Contains(Key.F12))
+        if (input.KeysPressed.Contains(Key.F12))
         {
             captures.Add(ScreenshotPath(runtime.Options.DataDirectory ?? ".", DateTime.UtcNow));
         }
 
-        script?.Input.ApplyTo(devices.Builder, runtime.Ui.ScreenSize, ScriptRunner.CanvasScale(runtime));
-
-        runtime.Frame(Raylib.GetFrameTime(), devices.Builder.Next());
+        runtime.Frame(Raylib.GetFrameTime(), input);
         audio?.Tick();
     }
 

@@ -36,18 +36,13 @@ internal sealed class DeviceInput
     /// <summary>The device state; scripts add to it before <see cref="InputBuilder.Next"/>.</summary>
     public InputBuilder Builder { get; } = new();
 
-    /// <summary>Keys pressed this frame by the player (F11 and F12 are the window's own).</summary>
-    public HashSet<Key> PressedThisFrame { get; } = new();
-
     /// <summary>Reads the devices; with <paramref name="mouse"/> false the pointer is left as it was.</summary>
     public void Sample(bool mouse = true)
     {
-        PressedThisFrame.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             if (Keys.TryGetValue((KeyboardKey)k, out var key))
             {
-                PressedThisFrame.Add(key);
                 if (Raylib.IsKeyDown((KeyboardKey)k))
                 {
                     Builder.Press(key);

@@ -39,12 +39,13 @@ public sealed class ExecutableTests : IDisposable
     {
         var shot = Path.Combine(dir, "out", "shot.png");
         var script = Path.Combine(dir, "script.txt");
-        File.WriteAllText(script, $"at 0.5 screenshot {Path.Combine(dir, "early.png")}\nat 1 drag 720,80 -> 1215,80 over 0.3\nat 2 quit\n");
+        File.WriteAllText(script, $"at 0.5 screenshot {Path.Combine(dir, "early.png")}\nat 0.6 key F12\nat 1 drag 720,80 -> 1215,80 over 0.3\nat 2 quit\n");
 
         var (code, errors) = Game.Run(["--scene", "Showcase", "--script", script, "--screenshot", shot, "--data-dir", dir, "--mute"], underXvfb: true);
 
         Assert.True(code == 0, errors);
         Assert.True(File.Exists(Path.Combine(dir, "early.png")), errors);
+        Assert.Single(Directory.GetFiles(dir, "screenshot-*.png"));
         var png = Png.Load(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() > 2000, $"{png.DistinctColours()} colours");
