@@ -1,6 +1,6 @@
 using System.Collections;
 using Housecat.Engine;
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Engine.Tests.Core;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Housecat.Engine.Animation;
 using Housecat.Engine.Audio;
 using Housecat.Engine.Cutscenes;
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 using Housecat.Engine.Tweening;
 
 namespace Housecat.Engine.Tests.Cutscenes;

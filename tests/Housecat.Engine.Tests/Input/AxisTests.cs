@@ -1,6 +1,6 @@
 using System.Numerics;
 using Housecat.Engine.Input;
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Engine.Tests.Input;
 

@@ -1,5 +1,5 @@
 using Housecat.Engine.Input;
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 using Housecat.Engine.UI;
 
 namespace Housecat.Engine.Tests.Input;

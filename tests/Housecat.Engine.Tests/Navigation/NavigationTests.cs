@@ -2,7 +2,7 @@ using System.Numerics;
 using Housecat.Engine.Animation;
 using Housecat.Engine.Navigation;
 using Housecat.Engine.Physics;
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Engine.Tests.Navigation;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Housecat.Engine.Physics;
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 using PhysicsApi = Housecat.Engine.Physics.Physics;
 
 namespace Housecat.Engine.Tests.Physics;

@@ -2,7 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Housecat.Engine.Input;
 using Housecat.Engine.Services;
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Engine.Tests.Services;
 

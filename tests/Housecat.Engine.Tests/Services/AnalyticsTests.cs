@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Housecat.Engine.Services;
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Engine.Tests.Services;
 

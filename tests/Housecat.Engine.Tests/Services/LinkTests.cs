@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Housecat.Engine.Services;
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Engine.Tests.Services;
 

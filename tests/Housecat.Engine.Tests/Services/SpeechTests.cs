@@ -1,5 +1,5 @@
 using Housecat.Engine.Services;
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Engine.Tests.Services;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 using Housecat.Engine.Tweening;
 
 namespace Housecat.Engine.Tests.Tweening;

@@ -1,4 +1,4 @@
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 using Housecat.Engine.UI;
 
 namespace Housecat.Engine.Tests.UI;

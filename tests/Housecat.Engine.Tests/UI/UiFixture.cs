@@ -1,6 +1,6 @@
 using System.Numerics;
 using Housecat.Engine.Input;
-using Housecat.Engine.Tests.Support;
+using Housecat.Testing;
 using Housecat.Engine.UI;
 
 namespace Housecat.Engine.Tests.UI;

@@ -63,7 +63,7 @@ internal sealed class LevelRig
     }
 
     /// <summary>Moves a body and lets the physics steps see it there.</summary>
-    public static void Put(Support.Sim sim, SceneObject body, Vector3 at)
+    public static void Put(Housecat.Testing.Sim sim, SceneObject body, Vector3 at)
     {
         body.Transform.Position = at;
         sim.Step(3);

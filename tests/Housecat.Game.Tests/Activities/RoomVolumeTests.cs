@@ -2,7 +2,7 @@ using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Animation;
 using Housecat.Engine.Audio;
-using Housecat.Game.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Game.Tests.Activities;
 

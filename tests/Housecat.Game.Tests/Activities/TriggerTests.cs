@@ -1,6 +1,6 @@
 using System.Numerics;
 using Housecat.Engine;
-using Housecat.Game.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Game.Tests.Activities;
 

@@ -1,7 +1,7 @@
 using Housecat.Engine;
 using Housecat.Engine.Animation;
 using Housecat.Engine.Rendering;
-using Housecat.Game.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Game.Tests.Content;
 

@@ -3,7 +3,7 @@ using Housecat.Engine;
 using Housecat.Engine.Audio;
 using Housecat.Engine.Physics;
 using Housecat.Game.Tests.Activities;
-using Housecat.Game.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Game.Tests.Effects;
 

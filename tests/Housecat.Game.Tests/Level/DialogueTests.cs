@@ -93,7 +93,7 @@ public sealed class DialogueTests : IDisposable
     public void The_manager_of_an_earlier_run_is_none_in_the_next()
     {
         Assert.NotNull(DialogueManager.Instance);
-        using var next = new Support.Sim();
+        using var next = new Housecat.Testing.Sim();
         Assert.Null(DialogueManager.Instance);
     }
 

@@ -2,7 +2,7 @@ using Housecat.Engine;
 using Housecat.Engine.Audio;
 using Housecat.Engine.Services;
 using Housecat.Engine.UI;
-using Housecat.Game.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Game.Tests.Level;
 

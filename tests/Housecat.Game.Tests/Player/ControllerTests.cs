@@ -4,7 +4,7 @@ using Housecat.Engine.Animation;
 using Housecat.Engine.Input;
 using Housecat.Engine.Physics;
 using Housecat.Game.Tests.Activities;
-using Housecat.Game.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Game.Tests.Player;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Physics;
-using Housecat.Game.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Game.Tests.Player;
 

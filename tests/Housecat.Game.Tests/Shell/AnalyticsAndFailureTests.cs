@@ -79,7 +79,7 @@ public sealed class AnalyticsAndFailureTests
     [InlineData(GameScenes.LevelSelection, "LevelSelection")]
     public void A_menu_the_game_starts_in_directly_brings_the_music_ads_and_analytics_itself(string scene, string logged)
     {
-        using var sim = new Support.Sim();
+        using var sim = new Housecat.Testing.Sim();
         GameScenes.RegisterAll(sim.Runtime.Scenes);
         sim.Runtime.Scenes.LoadNow(scene);
         sim.Step(2);

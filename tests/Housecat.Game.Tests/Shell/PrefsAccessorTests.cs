@@ -1,6 +1,6 @@
 using System.Reflection;
 using Housecat.Engine;
-using Housecat.Game.Tests.Support;
+using Housecat.Testing;
 
 namespace Housecat.Game.Tests.Shell;
 

@@ -1,7 +1,7 @@
 using Housecat.Engine;
 using Housecat.Engine.Input;
 
-namespace Housecat.Game.Tests.Support;
+namespace Housecat.Testing;
 
 /// <summary>A fresh headless runtime for one test: fixed 1/60 s frames, in-memory prefs, errors rethrown.</summary>
 public sealed class Sim : IDisposable
