@@ -74,7 +74,10 @@ public sealed class DeterminismTests
     [Fact]
     public void TheSameScriptAndSeedReplayExactly()
     {
-        Assert.Equal(Play(seed: 5), Play(seed: 5));
-        Assert.NotEqual(Play(seed: 5), Play(seed: 6));
+        var first = Play(seed: 5);
+        var replay = Play(seed: 5);
+        var otherSeed = Play(seed: 6);
+        Assert.Equal(first, replay);
+        Assert.NotEqual(first, otherSeed);
     }
 }
