@@ -10,15 +10,42 @@ namespace Housecat;
 public static class TextureFactory
 {
     private const int CoatSize = 128;
+    private const int WoodSize = 256;
+    private const int Boards = 8;
     private static readonly ConcurrentDictionary<string, Texture> Cache = new();
 
     /// <summary>The coat of one shop cat, laid out by <see cref="CoatAtlas"/>.</summary>
     public static Texture Coat(CatCoat coat) => Cache.GetOrAdd("coat:" + coat, name => Make(name, CoatSize, (u, v) => CoatPixel(coat, u, v)));
 
-    public static Texture WoodGrain(Color wood) => Cache.GetOrAdd("wood:" + wood, name => Make(name, 64, (u, v) =>
+    /// <summary>
+    /// Floor boards running along u: <see cref="Boards"/> rows across the tile, each cut twice along its
+    /// length at staggered joints, every piece with its own tone and a soft grain along it.
+    /// </summary>
+    public static Texture WoodGrain(Color wood) => Cache.GetOrAdd("wood:" + wood, name => Make(name, WoodSize, (u, v) =>
     {
-        var ring = MathF.Sin(((u * 6f) + (Noise(u * 4f, v * 1f, 4) * 3f)) * MathF.PI * 2f);
-        return wood * (0.82f + (0.12f * ring) + (0.06f * Noise(u * 32f, v * 2f, 32)));
+        var row = (int)(v * Boards);
+        var across = (v * Boards) - row;
+        var joint = Hash(row, 1);
+        var along = Fract(u - joint);
+        var split = 0.4f + (0.2f * Hash(row, 2));
+        var piece = along < split ? 0 : 1;
+        var seed = (row * 2) + piece;
+
+        // Tone and a touch of warmth per piece, so neighbouring boards read apart.
+        var tone = 0.85f + (0.14f * Hash(seed, 3));
+        var warm = Hash(seed, 4);
+        var c = wood * new Color(1f, 1f - (0.04f * warm), 1f - (0.1f * warm));
+
+        // Grain: long streaks and a few gently wobbling rings along the board.
+        var streak = Noise(along * 6f, (across * 10f) + (seed * 16), 4096);
+        var ring = MathF.Sin(((across * 2.5f) + (0.8f * Noise(along * 3f, seed * 8, 4096))) * MathF.PI * 2f);
+        var grain = (0.1f * (streak - 0.5f)) + (0.04f * ring);
+
+        // Seams between boards, about two texels wide, and fainter butt joints where pieces meet.
+        var edge = MathF.Min(across, 1f - across) * (WoodSize / (float)Boards);
+        var cut = MathF.Min(MathF.Min(along, 1f - along), MathF.Abs(along - split)) * WoodSize;
+        var seam = 1f - (0.3f * (1f - MathX01(edge - 0.5f))) - (0.2f * (1f - MathX01(cut - 0.5f)));
+        return c * ((tone + grain) * seam);
     }));
 
     public static Texture Tiles(Color tile, Color grout, int tilesAcross = 4) => Cache.GetOrAdd($"tiles:{tile}:{grout}:{tilesAcross}", name => Make(name, 64, (u, v) =>
@@ -162,6 +189,8 @@ public static class TextureFactory
     }
 
     private static float MathX01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
+
+    private static float Fract(float v) => v - MathF.Floor(v);
 
     /// <summary>Smooth value noise in 0..1, repeating every <paramref name="period"/> cells so textures tile.</summary>
     private static float Noise(float x, float y, int period)
