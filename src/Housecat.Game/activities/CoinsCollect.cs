@@ -6,7 +6,7 @@ using Housecat.Engine.UI;
 namespace Housecat;
 
 /// <summary>A volume where a press of the action button collects something and runs two hooks after a wait.</summary>
-public sealed class CoinsCollect : Behaviour
+public sealed class CoinsCollect : ActionVolume
 {
     public EventHook TriggerEvents = new();
     public EventHook waitEvent = new();
@@ -14,37 +14,24 @@ public sealed class CoinsCollect : Behaviour
     public Button? actionbtn;
     public float waitTime;
 
+    protected override Button? Held { get => actionbtn; set => actionbtn = value; }
+
     public void callRoutine() => StartRoutine(invokefunction());
 
-    public void ActionButtonFunction(Button action)
-    {
-        _ = action;
-        ActionButtons.TakeOver(actionbtn!, callRoutine);
-    }
-
-    protected override void Start() => actionbtn = GameManager.Instance!.ActionButton;
+    public void ActionButtonFunction(Button action) => TakeOverButton(callRoutine);
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Tag == "Player")
         {
-            // A volume switched on around the cat can hear it before its own Start.
-            actionbtn ??= GameManager.Instance?.ActionButton;
+            PickUpButton();
             ActionButtonFunction(actionbtn!);
-        }
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.Tag == "Player")
-        {
-            ActionButtons.Hide(actionbtn);
         }
     }
 
     private IEnumerator invokefunction()
     {
-        ActionButtons.Hide(actionbtn);
+        HideButton();
         TriggerEvents.Invoke();
         yield return Wait.Seconds(waitTime);
         waitEvent.Invoke();

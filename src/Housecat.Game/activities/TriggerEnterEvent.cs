@@ -6,7 +6,7 @@ using Housecat.Engine.UI;
 namespace Housecat;
 
 /// <summary>A volume whose hooks run on a press of the action button, or at once when the cat or the drivable car drives in.</summary>
-public sealed class TriggerEnterEvent : Behaviour
+public sealed class TriggerEnterEvent : ActionVolume
 {
     public enum Mode
     {
@@ -24,21 +24,16 @@ public sealed class TriggerEnterEvent : Behaviour
     public float waittime;
     public Mode mode;
 
+    protected override Button? Held { get => actionbtn; set => actionbtn = value; }
+
     /// <summary>Runs the hooks; also called by the breakables' counter and the end of a ride.</summary>
     public void invokefunction() => StartRoutine(EventsTrigger());
 
-    public void ActionButtonFunction(Button action)
-    {
-        _ = action;
-        ActionButtons.TakeOver(actionbtn!, invokefunction);
-    }
-
-    protected override void Start() => actionbtn = GameManager.Instance!.ActionButton;
+    public void ActionButtonFunction(Button action) => TakeOverButton(invokefunction);
 
     protected override void OnTriggerEnter(Collider other)
     {
-        // A volume switched on around the cat can hear it before its own Start.
-        actionbtn ??= GameManager.Instance?.ActionButton;
+        PickUpButton();
         if (mode == Mode.simple)
         {
             if (other.Tag == "Player")
@@ -54,16 +49,16 @@ public sealed class TriggerEnterEvent : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (mode == Mode.simple && other.Tag == "Player")
+        if (mode == Mode.simple)
         {
-            ActionButtons.Hide(actionbtn);
+            base.OnTriggerExit(other);
         }
     }
 
     private IEnumerator EventsTrigger()
     {
         TriggerEvents.Invoke();
-        ActionButtons.Hide(actionbtn);
+        HideButton();
         yield return Wait.Seconds(waittime);
         waitEvents.Invoke();
     }

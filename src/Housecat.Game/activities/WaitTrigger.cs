@@ -6,7 +6,7 @@ using Housecat.Engine.UI;
 namespace Housecat;
 
 /// <summary>A volume for the cat, the boy or a ball: the cat and the boy press the action button (or not, when not interactable), a ball just rolls in.</summary>
-public sealed class WaitTrigger : Behaviour
+public sealed class WaitTrigger : ActionVolume
 {
     public enum Mode
     {
@@ -22,20 +22,15 @@ public sealed class WaitTrigger : Behaviour
     public Mode mode;
     public bool Interactable = true;
 
+    protected override Button? Held { get => actionbtn; set => actionbtn = value; }
+
     public void InvokeFunction() => StartRoutine(invokefunction());
 
-    public void ActionButtonFunction(Button action)
-    {
-        _ = action;
-        ActionButtons.TakeOver(actionbtn!, InvokeFunction);
-    }
-
-    protected override void Start() => actionbtn = GameManager.Instance!.ActionButton;
+    public void ActionButtonFunction(Button action) => TakeOverButton(InvokeFunction);
 
     protected override void OnTriggerEnter(Collider other)
     {
-        // A volume switched on around the cat can hear it before its own Start.
-        actionbtn ??= GameManager.Instance?.ActionButton;
+        PickUpButton();
         if (mode is Mode.Cat or Mode.Boy && other.Tag == "Player")
         {
             if (Interactable)
@@ -54,18 +49,10 @@ public sealed class WaitTrigger : Behaviour
         }
     }
 
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.Tag == "Player")
-        {
-            ActionButtons.Hide(actionbtn);
-        }
-    }
-
     private IEnumerator invokefunction()
     {
         TriggerEvents.Invoke();
-        ActionButtons.Hide(actionbtn);
+        HideButton();
         yield return Wait.Seconds(eventwait);
         WaitEvent.Invoke();
     }

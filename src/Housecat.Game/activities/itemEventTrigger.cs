@@ -10,7 +10,7 @@ namespace Housecat;
 /// (own tag "place": delivered on arrival). All places of a level share the level's counter; the fifth
 /// delivery ends the level.
 /// </summary>
-public sealed class itemEventTrigger : Behaviour
+public sealed class itemEventTrigger : ActionVolume
 {
     private static readonly string[] Items = ["c1", "c2", "c3", "c4", "c5"];
 
@@ -24,15 +24,11 @@ public sealed class itemEventTrigger : Behaviour
     // The fifth delivery leaves the counter at 4, so without this a later entry would complete the level again.
     private bool completed;
 
+    protected override Button? Held { get => actionbtn; set => actionbtn = value; }
+
     public void callRoutine() => StartRoutine(invokefunction());
 
-    public void ActionButtonFunction(Button action)
-    {
-        _ = action;
-        ActionButtons.TakeOver(actionbtn!, callRoutine);
-    }
-
-    protected override void Start() => actionbtn = GameManager.Instance!.ActionButton;
+    public void ActionButtonFunction(Button action) => TakeOverButton(callRoutine);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -41,8 +37,7 @@ public sealed class itemEventTrigger : Behaviour
             return;
         }
 
-        // A volume switched on around the cat can hear it before its own Start.
-        actionbtn ??= GameManager.Instance?.ActionButton;
+        PickUpButton();
 
         if (Array.IndexOf(Items, Tag) >= 0)
         {
@@ -54,17 +49,9 @@ public sealed class itemEventTrigger : Behaviour
         }
     }
 
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.Tag == "Player")
-        {
-            ActionButtons.Hide(actionbtn);
-        }
-    }
-
     private IEnumerator invokefunction()
     {
-        ActionButtons.Hide(actionbtn);
+        HideButton();
         TriggerEvents.Invoke();
         yield return Wait.Seconds(waitTime);
         waitEvent.Invoke();
@@ -86,7 +73,7 @@ public sealed class itemEventTrigger : Behaviour
         {
             completed = true;
             Log.Info("trigger" + delivered);
-            ActionButtons.Hide(actionbtn);
+            HideButton();
             TriggerEvents.Invoke();
             yield return Wait.Seconds(waitTime);
             waitEvent.Invoke();

@@ -6,7 +6,7 @@ using Housecat.Engine.UI;
 namespace Housecat;
 
 /// <summary>The basket: each press delivers what the cat carries; once the counter reached 4 the next press ends the step.</summary>
-public sealed class triggerController : Behaviour
+public sealed class triggerController : ActionVolume
 {
     public SceneObject? ParentEgg;
     public SceneObject[] basketEgg = [];
@@ -16,9 +16,11 @@ public sealed class triggerController : Behaviour
     public EventHook waitEvent = new();
     public EventHook endEvents = new();
 
+    protected override Button? Held { get => action; set => action = value; }
+
     public void callRoutine()
     {
-        ActionButtons.Hide(action);
+        HideButton();
         StartRoutine(invokefunction());
     }
 
@@ -50,23 +52,12 @@ public sealed class triggerController : Behaviour
         }
     }
 
-    protected override void Start() => action = GameManager.Instance!.ActionButton;
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Tag == "Player")
         {
-            // A volume switched on around the cat can hear it before its own Start.
-            action ??= GameManager.Instance?.ActionButton;
+            PickUpButton();
             ActionButtonFunction(action!);
-        }
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.Tag == "Player")
-        {
-            ActionButtons.Hide(action);
         }
     }
 
