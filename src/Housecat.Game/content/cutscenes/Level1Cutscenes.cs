@@ -21,6 +21,7 @@ public static class Level1Cutscenes
         const float length = 9f;
         var name = Cutscene.Level1StartTimeLine.ToString();
         var facing = new Vector3(0f, 88f, 0f);
+        var catFocus = Bed + new Vector3(0f, 0.3f, 0f);
 
         // The house from the garden, then the basket: the cat wakes, and the view ends behind it,
         // where the follow camera takes over.
@@ -35,9 +36,12 @@ public static class Level1Cutscenes
             .Move(CutsceneBinding.Camera, EaseType.Linear,
                 Look(0f, new Vector3(3.5f, 2.6f, -19f), new Vector3(-1f, 3.2f, -6f)),
                 Look(2.6f, new Vector3(1.5f, 2.2f, -14.5f), new Vector3(-1.5f, 2.8f, -6f)),
-                Look(2.62f, Bed + new Vector3(0.75f, 0.35f, 0.65f), Bed),
-                Look(5.5f, Bed + new Vector3(1.1f, 0.5f, 0.2f), Bed + new Vector3(0f, 0.15f, 0f)),
-                Look(length, Bed + new Vector3(-1.3f, 0.7f, 0f), Bed + new Vector3(0f, 0.3f, 0f)))
+                Orbit(2.62f, catFocus, 80f, 1.5f, 0.55f),
+                Orbit(6f, catFocus, 66f, 1.25f, 0.45f),
+
+                // The sofa walls the basket in on the north, so cut round to the cat's back with the new line.
+                Orbit(6.02f, catFocus, -58f, 1.1f, 0.7f),
+                Orbit(length, catFocus, -82f, 1.05f, 0.42f))
             .Sound(0.4f, SoundLibrary.Get(SoundLibrary.Purr), 0.8f)
             .Sound(4.6f, SoundLibrary.Get(SoundLibrary.Meow(0)))
             .Subtitles(
@@ -50,8 +54,11 @@ public static class Level1Cutscenes
     {
         const float length = 9f;
         var name = Cutscene.Level1ConvoTimeLine.ToString();
-        var catAt = GrandmaAt + new Vector3(-0.7f, 0f, -0.8f);
+
+        // The cat sits west of Grandma, so a view from the south-west has them side by side and her face in it.
+        var catAt = GrandmaAt + new Vector3(-0.9f, 0f, -0.35f);
         var catFacing = Yaw(catAt, GrandmaAt);
+        var pair = Vector3.Lerp(catAt, GrandmaAt, 0.5f);
         return new CutsceneAsset(name, length)
             .Activate(name)
             .Activate(Level00.ActorCat)
@@ -59,10 +66,12 @@ public static class Level1Cutscenes
             .SetBool(Level00.Grandma, 3.2f, "Angry", true)
             .SetBool(Level00.Grandma, 5.6f, "Angry", false)
             .Move(CutsceneBinding.Camera, EaseType.EaseInOutSine,
-                Look(0f, catAt + new Vector3(-1.6f, 1.1f, -1.2f), Vector3.Lerp(catAt, GrandmaAt, 0.5f) + new Vector3(0f, 0.6f, 0f)),
-                Look(3f, GrandmaAt + new Vector3(-1.3f, 1.35f, -1.1f), GrandmaAt + new Vector3(0f, 1.25f, 0f)),
-                Look(5.8f, GrandmaAt + new Vector3(-1.1f, 1.3f, -1.4f), GrandmaAt + new Vector3(0f, 1.2f, 0f)),
-                Look(length, new Vector3(6.2f, 1.2f, -3.2f), new Vector3(8.4f, 0.6f, -4.95f)))
+                Look(0f, new Vector3(6.2f, 1.2f, -4.3f), pair + new Vector3(0f, 0.7f, 0f)),
+                Look(3f, new Vector3(6.45f, 1.1f, -4.2f), GrandmaAt + new Vector3(-0.4f, 0.75f, -0.15f)),
+                Look(5.8f, new Vector3(6.6f, 1.1f, -4.1f), GrandmaAt + new Vector3(-0.35f, 0.78f, -0.15f)),
+
+                // Back west and round to the fridge she asks about, the two still in the picture.
+                Look(length, new Vector3(4.9f, 1.6f, -3.9f), new Vector3(8f, 0.45f, -3f)))
             .Sound(1f, SoundLibrary.Get(SoundLibrary.Meow(2)))
             .Subtitles(
                 new SubtitleLine(0.3f, 3f, "Grandma: Good morning, my little sunshine!"),
@@ -74,8 +83,9 @@ public static class Level1Cutscenes
     {
         const float length = 8f;
         var name = Cutscene.Level1EndTimeLine.ToString();
-        var focus = Vector3.Lerp(Kitchen.BasketSpot, GrandmaAt, 0.5f);
-        var catAt = Kitchen.BasketSpot + new Vector3(-0.55f, 0f, -0.35f);
+
+        // The cat south of its basket, facing Grandma: from the south-west the cat, the fish and her face show.
+        var catAt = Kitchen.BasketSpot + new Vector3(0.1f, 0f, -0.55f);
         var catFacing = Yaw(catAt, GrandmaAt);
         return new CutsceneAsset(name, length)
             .Activate(name)
@@ -84,9 +94,10 @@ public static class Level1Cutscenes
             .SetBool(Level00.ActorCat, 4.5f, "IsEating", true)
             .SetBool(Level00.ActorCat, 6.5f, "IsEating", false)
             .Move(CutsceneBinding.Camera, EaseType.EaseInOutSine,
-                Orbit(0f, focus, 2.4f, 215f),
-                Orbit(4f, focus, 2.1f, 250f),
-                Orbit(length, focus, 2.6f, 290f))
+                Look(0f, new Vector3(5.6f, 1.35f, -3.9f), new Vector3(7f, 0.75f, -1f)),
+                Look(3.4f, new Vector3(5.7f, 1.25f, -3.2f), new Vector3(6.95f, 0.7f, -1f)),
+                Look(5.6f, new Vector3(5.9f, 1.1f, -2.85f), new Vector3(6.95f, 0.62f, -0.95f)),
+                Look(length, new Vector3(5.5f, 1.75f, -4.15f), new Vector3(7f, 0.7f, -0.9f)))
             .Sound(0.5f, SoundLibrary.Get(SoundLibrary.Meow(1)))
             .Sound(4.4f, SoundLibrary.Get(SoundLibrary.Purr), 0.8f)
             .Subtitles(
@@ -100,10 +111,11 @@ public static class Level1Cutscenes
     private static TransformKey Look(float time, Vector3 eye, Vector3 target) =>
         new(time, eye, MathX.ToEuler(MathX.LookRotation(target - eye)));
 
-    private static TransformKey Orbit(float time, Vector3 focus, float distance, float yaw)
+    /// <summary>A view of <paramref name="focus"/> from a compass yaw (0 = north), at a distance and a height above it.</summary>
+    private static TransformKey Orbit(float time, Vector3 focus, float yaw, float distance, float height)
     {
         var a = yaw * MathX.Deg2Rad;
-        var eye = focus + new Vector3(MathF.Sin(a) * distance, 1.2f, MathF.Cos(a) * distance);
-        return Look(time, eye, focus + new Vector3(0f, 0.5f, 0f));
+        var eye = focus + new Vector3(MathF.Sin(a) * distance, height, MathF.Cos(a) * distance);
+        return Look(time, eye, focus);
     }
 }
