@@ -114,7 +114,7 @@ public sealed partial class Runtime
     }
 
     internal void ScheduleDestroy(SceneObject? obj, Component? component, float delay) =>
-        pendingDestroy.Add(new PendingDestroy(obj, component, Clock.Time + Math.Max(0f, delay), Clock.FrameCount));
+        pendingDestroy.Add(new PendingDestroy(obj, component, Clock.Time + Math.Max(0f, delay)));
 
     /// <summary>Destroys at once; used at the end of a frame and when a scene is unloaded.</summary>
     internal void DestroyNow(SceneObject obj)
@@ -219,5 +219,5 @@ public sealed partial class Runtime
 
     private static string SafeName(Component c) => c.IsAlive ? c.SceneObject.Name : "(destroyed)";
 
-    private readonly record struct PendingDestroy(SceneObject? Obj, Component? Component, double Due, int Frame);
+    private readonly record struct PendingDestroy(SceneObject? Obj, Component? Component, double Due);
 }
