@@ -44,12 +44,9 @@ public static class MenuRoom
 
     private static void Still(string name, Mesh mesh, Vector3 position, float yaw)
     {
-        var obj = new SceneObject(name, position);
+        var obj = ModelKit.Prop(null, name, mesh, isStatic: true, new Material(name));
+        obj.Transform.LocalPosition = position;
         obj.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(name);
-        renderer.Static = true;
     }
 
     private static void RoomMesh(MeshBuilder b)

@@ -25,11 +25,7 @@ internal static class Kitchen
     public static (FridgeDoor Door, SceneObject[] Fish) Fridge(Transform parent)
     {
         // Body: a tall box against the east wall, open to the west; the door hinges on its south edge.
-        var body = new SceneObject("Fridge", parent);
-        var r = body.AddComponent<MeshRenderer>();
-        r.Static = true;
-        r.Material = new Material("fridge");
-        r.Mesh = MeshCache.Get("fridge.body", b =>
+        var body = ModelKit.Prop(parent, "Fridge", MeshCache.Get("fridge.body", b =>
         {
             b.Paint(FridgeBody);
             b.Box(new Vector3(0.75f, 1.9f, 0.06f), MeshBuilder.At(8.45f, 0.95f, -4.38f));
@@ -43,7 +39,7 @@ internal static class Kitchen
             }
 
             b.Paint(Color.Hex("#fff3b0")).Sphere(0.06f, MeshBuilder.At(8.75f, 1.75f, -4.95f));
-        });
+        }), isStatic: true, new Material("fridge"));
         foreach (var (c, s) in new[]
                  {
                      (new Vector3(8.45f, 0.95f, -4.38f), new Vector3(0.75f, 1.9f, 0.06f)),
@@ -101,17 +97,13 @@ internal static class Kitchen
     /// <summary>The fruit bowl on a low stool the cat can reach, with three pieces of fruit.</summary>
     public static SceneObject[] FruitBowl(Transform parent)
     {
-        var stool = new SceneObject("Fruit stool", parent);
-        stool.Transform.Position = BowlSpot;
-        var r = stool.AddComponent<MeshRenderer>();
-        r.Static = true;
-        r.Material = new Material("bowl");
-        r.Mesh = MeshCache.Get("fruit.stool", b =>
+        var stool = ModelKit.Prop(parent, "Fruit stool", MeshCache.Get("fruit.stool", b =>
         {
             b.Paint(Palette.DarkWood).Cylinder(0.28f, 0.28f, 0.05f, MeshBuilder.At(0f, 0.22f, 0f), 16);
             b.Paint(Palette.DarkWood).Cylinder(0.05f, 0.07f, 0.2f, MeshBuilder.At(0f, 0.1f, 0f));
             b.Paint(Bowl).Lathe([new Vector2(0.05f, 0f), new Vector2(0.2f, 0.03f), new Vector2(0.25f, 0.12f)], MeshBuilder.At(0f, 0.245f, 0f), 16);
-        });
+        }), isStatic: true, new Material("bowl"));
+        stool.Transform.Position = BowlSpot;
         var solid = new SceneObject("Fruit stool solid", stool.Transform);
         solid.AddComponent<BoxCollider>().Size = new Vector3(0.45f, 0.25f, 0.45f);
         solid.Transform.LocalPosition = new Vector3(0f, 0.125f, 0f);
@@ -161,34 +153,26 @@ internal static class Kitchen
     /// <summary>Grandma's armchair and her wicker basket, with the delivered fish hidden in it.</summary>
     public static (Transform Seat, Transform Basket, SceneObject[] Fish) GrandmaCorner(Transform parent)
     {
-        var chair = new SceneObject("Armchair", parent);
-        chair.Transform.Position = SeatSpot;
-        var r = chair.AddComponent<MeshRenderer>();
-        r.Static = true;
-        r.Material = new Material("armchair");
-        r.Mesh = MeshCache.Get("armchair", b =>
+        var chair = ModelKit.Prop(parent, "Armchair", MeshCache.Get("armchair", b =>
         {
             var c = Color.Hex("#b5649a");
             b.Paint(c).RoundedBox(new Vector3(0.9f, 0.42f, 0.85f), 0.08f, MeshBuilder.At(0f, 0.21f, 0f));
             b.Paint(c).RoundedBox(new Vector3(0.9f, 0.75f, 0.2f), 0.08f, MeshBuilder.At(0f, 0.6f, 0.35f));
             b.Paint(c).RoundedBox(new Vector3(0.16f, 0.3f, 0.8f), 0.06f, MeshBuilder.At(-0.42f, 0.55f, 0f));
             b.Paint(c).RoundedBox(new Vector3(0.16f, 0.3f, 0.8f), 0.06f, MeshBuilder.At(0.42f, 0.55f, 0f));
-        });
+        }), isStatic: true, new Material("armchair"));
+        chair.Transform.Position = SeatSpot;
         chair.Transform.EulerAngles = new Vector3(0f, 250f, 0f);
         var solid = new SceneObject("Armchair solid", chair.Transform);
         solid.AddComponent<BoxCollider>().Size = new Vector3(0.95f, 0.9f, 0.9f);
         solid.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
 
-        var basket = new SceneObject("Basket", parent);
-        basket.Transform.Position = BasketSpot;
-        var br = basket.AddComponent<MeshRenderer>();
-        br.Static = true;
-        br.Material = new Material("basket");
-        br.Mesh = MeshCache.Get("basket", b =>
+        var basket = ModelKit.Prop(parent, "Basket", MeshCache.Get("basket", b =>
         {
             b.Paint(Wicker).Lathe([new Vector2(0f, 0f), new Vector2(0.2f, 0f), new Vector2(0.26f, 0.2f), new Vector2(0.24f, 0.2f), new Vector2(0.18f, 0.03f)], Matrix4x4.Identity, 14);
             b.Paint(Color.Hex("#a8773f")).Torus(0.25f, 0.015f, MeshBuilder.At(0f, 0.2f, 0f), 18, 5);
-        });
+        }), isStatic: true, new Material("basket"));
+        basket.Transform.Position = BasketSpot;
         var bsolid = new SceneObject("Basket solid", basket.Transform);
         bsolid.AddComponent<BoxCollider>().Size = new Vector3(0.45f, 0.2f, 0.45f);
         bsolid.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);

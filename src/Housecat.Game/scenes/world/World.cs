@@ -125,16 +125,12 @@ public static class World
 
     private static Transform CatBed(Transform root)
     {
-        var bed = new SceneObject("Cat bed", root);
-        bed.Transform.Position = new Vector3(-7.6f, 0f, -5.2f);
-        var r = bed.AddComponent<MeshRenderer>();
-        r.Static = true;
-        r.Material = new Material("cat bed");
-        r.Mesh = MeshCache.Get("cat.bed", b =>
+        var bed = ModelKit.Prop(root, "Cat bed", MeshCache.Get("cat.bed", b =>
         {
             b.Paint(Color.Hex("#e07a5f")).Torus(0.3f, 0.09f, Matrix4x4.CreateScale(1f, 1.2f, 1f) * Matrix4x4.CreateTranslation(0f, 0.09f, 0f), 20, 8);
             b.Paint(Color.Hex("#f4f1de")).Cylinder(0.3f, 0.3f, 0.05f, MeshBuilder.At(0f, 0.03f, 0f), 20);
-        });
+        }), isStatic: true, new Material("cat bed"));
+        bed.Transform.Position = new Vector3(-7.6f, 0f, -5.2f);
         return bed.Transform;
     }
 
