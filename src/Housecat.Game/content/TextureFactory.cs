@@ -72,7 +72,7 @@ public static class TextureFactory
     public static Texture Checker(Color a, Color b, int squares = 8) => Cache.GetOrAdd($"checker:{a}:{b}:{squares}", name => Make(name, 64, (u, v) =>
         (((int)(u * squares) + (int)(v * squares)) & 1) == 0 ? a : b));
 
-    private static Texture Make(string name, int size, Func<float, float, Color> pixel)
+    internal static Texture Make(string name, int size, Func<float, float, Color> pixel)
     {
         var pixels = new Color[size * size];
         for (var y = 0; y < size; y++)
