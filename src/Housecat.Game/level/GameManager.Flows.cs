@@ -15,6 +15,17 @@ public sealed partial class GameManager
     public const float FadeSeconds = 2.25f;
     public const float PausedTimeScale = 0.001f;
 
+    private LevelEnd ended;
+    private Routine? winRoutine;
+
+    private enum LevelEnd
+    {
+        None,
+        Won,
+        Failed,
+        Left,
+    }
+
     public void Pause() => StartRoutine(PauseRoutine());
 
     public void Resume()
@@ -26,6 +37,7 @@ public sealed partial class GameManager
 
     public void Restart()
     {
+        Leave();
         Time.TimeScale = 1f;
         AudioListener.Volume = 1f;
         StartRoutine(Loading(GameScenes.GamePlay));
@@ -33,6 +45,7 @@ public sealed partial class GameManager
 
     public void Menu()
     {
+        Leave();
         Time.TimeScale = 1f;
         AudioListener.Volume = 1f;
         loading!.SetActive(true);
@@ -53,13 +66,21 @@ public sealed partial class GameManager
         AudioListener.Volume = 1f;
     }
 
-    /// <summary>Loses the level: the fail panel after <paramref name="time"/> seconds.</summary>
-    public void GameOver(float time) => StartRoutine("GameOverAds", time);
+    /// <summary>Loses the level: the fail panel after <paramref name="time"/> seconds (unless it has already ended).</summary>
+    public void GameOver(float time) => StartRoutine(nameof(GameOverAds), time);
 
-    /// <summary>Wins the level: the win panel after <paramref name="time"/> seconds; the win is logged at once.</summary>
+    /// <summary>
+    /// Wins the level: the win panel after <paramref name="time"/> seconds; the win is logged at once.
+    /// Ignored (and logged) once the level has been won, lost or left.
+    /// </summary>
     public void ActivityCompleted(float time)
     {
-        StartRoutine(LevelCompleteRoutine(time));
+        if (!EndOnce(LevelEnd.Won))
+        {
+            return;
+        }
+
+        winRoutine = StartRoutine(LevelCompleteRoutine(time));
         Guarded.Run(() => LogEvent("ActivityComplete" + Number(ActivityNumber)));
     }
 
@@ -86,9 +107,14 @@ public sealed partial class GameManager
         PausePanel!.SetActive(true);
     }
 
-    /// <summary>The fail flow; the cat controller also starts it by name.</summary>
+    /// <summary>The fail flow; the cat controller also starts it by name. Ignored once the level has been won, lost or left.</summary>
     public IEnumerator GameOverAds(float time)
     {
+        if (!EndOnce(LevelEnd.Failed))
+        {
+            yield break;
+        }
+
         yield return Wait.Seconds(time);
         yield return AdBreak();
         Time.TimeScale = 0f;
@@ -140,6 +166,7 @@ public sealed partial class GameManager
     /// </summary>
     private void MoveOn(bool skip)
     {
+        Leave();
         AudioListener.Volume = 1f;
         Time.TimeScale = 1f;
         if (Progression.Of(PlayerPrefsManager.ModePref) is not { } mode)
@@ -163,6 +190,37 @@ public sealed partial class GameManager
         {
             StartRoutine(Loading(GameScenes.ModeSelection));
         }
+    }
+
+    /// <summary>
+    /// Claims the level's one ending. The first win or fail stands until the scene is reloaded; a later
+    /// one, or any after the player chose to leave, is logged and ignored, so nothing pays or logs twice.
+    /// </summary>
+    private bool EndOnce(LevelEnd end)
+    {
+        if (ended != LevelEnd.None)
+        {
+            Log.Info($"Level {ActivityNumber} already {ended}: {end} ignored.");
+            return false;
+        }
+
+        ended = end;
+        return true;
+    }
+
+    /// <summary>
+    /// Restart, menu, next and skip: an ending still under way stops here, so it cannot put the time
+    /// scale back to 0 under the loading screen (which would then never finish), and none starts later.
+    /// </summary>
+    private void Leave()
+    {
+        if (ended == LevelEnd.None)
+        {
+            ended = LevelEnd.Left;
+        }
+
+        StopRoutine(winRoutine);
+        StopRoutine(nameof(GameOverAds));
     }
 
     private IEnumerator Loading(string scene)

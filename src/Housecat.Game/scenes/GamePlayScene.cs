@@ -14,9 +14,6 @@ namespace Housecat;
 /// </summary>
 public static class GamePlayScene
 {
-    /// <summary>The layer of the player's characters; the follow camera looks past it.</summary>
-    public const int PlayerLayer = 8;
-
     public static void Build() => Build(Levels.All);
 
     /// <summary>Builds the scene with these level-root builders, child n for activity number n.</summary>
@@ -39,8 +36,7 @@ public static class GamePlayScene
         gm.audioclip = [.. Enumerable.Range(0, SoundLibrary.MeowCount).Select(i => SoundLibrary.Get(SoundLibrary.Meow(i)))];
 
         var world = BuildWorld();
-        var cat = PlayerCat();
-        cat.Transform.SetPositionAndRotation(world.CatBed.Position, world.CatBed.Rotation);
+        var cat = Cats.Player(world.CatBed).Root;
         gm.player = cat;
         gm.PlayerCamera = PlayerCamera(cat.Transform);
 
@@ -53,7 +49,7 @@ public static class GamePlayScene
         for (var i = 0; i < levels.Count; i++)
         {
             var root = new SceneObject($"Level{i:00}", activities.Transform);
-            levels[i](new LevelScene(root, gm, dialogue, timelines, ui));
+            levels[i](new LevelScene(root, world, gm, dialogue, timelines, ui));
         }
     }
 
@@ -90,38 +86,8 @@ public static class GamePlayScene
         camera.AddComponent<Camera>();
         var follow = camera.AddComponent<FollowCamera>();
         follow.target = target;
-        follow.obstacleMask = Physics.AllLayers & ~(1 << PlayerLayer);
+        follow.obstacleMask = Physics.AllLayers & ~(1 << Cats.PlayerLayer);
         return camera;
-    }
-
-    /// <summary>The player's cat in the stored coat, on the third-person package.</summary>
-    private static SceneObject PlayerCat()
-    {
-        var model = Prefabs.Cat(null, Coat());
-        var cat = model.Root;
-        cat.Tag = "Player";
-        cat.Layer = PlayerLayer;
-        model.Paw.Layer = PlayerLayer;
-        var mover = cat.AddComponent<CharacterMover>();
-        mover.Radius = 0.13f;
-        mover.Height = 0.36f;
-        mover.Center = new Vector3(0f, 0.18f, 0f);
-
-        // The mover carries it as its own body: this is what enters the levels' trigger volumes.
-        var body = cat.AddComponent<CapsuleCollider>();
-        body.Radius = mover.Radius;
-        body.Height = mover.Height;
-        body.Center = mover.Center;
-        cat.AddComponent<ThirdPersonCharacter>();
-        var paw = model.Paw.AddComponent<CapsuleCollider>();
-        paw.Radius = 0.05f;
-        paw.Height = 0.14f;
-        paw.IsTrigger = true;
-        paw.Enabled = false;
-        var input = cat.AddComponent<ThirdPersonInput>();
-        input.caps = paw;
-        input.CatHand = model.Paw;
-        return cat;
     }
 
     /// <summary>The family home and its garden, on ground that reaches the far places of the levels.</summary>
@@ -131,11 +97,5 @@ public static class GamePlayScene
         var ground = new SceneObject("Ground", new Vector3(0f, -0.5f, 0f));
         ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
         return places;
-    }
-
-    private static CatCoat Coat()
-    {
-        var stored = PlayerPrefsManager.CharacterPref;
-        return Enum.IsDefined((CatCoat)stored) ? (CatCoat)stored : CatCoat.Ginger;
     }
 }

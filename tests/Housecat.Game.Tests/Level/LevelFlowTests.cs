@@ -156,7 +156,7 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
-    public void The_fail_is_logged_only_once_its_panel_shows_and_every_flow_logs()
+    public void The_fail_is_logged_only_once_its_panel_shows_and_a_second_fail_is_ignored()
     {
         using var game = new LevelGame(activity: 3);
         game.Gm.GameOver(1f);
@@ -167,7 +167,7 @@ public sealed class LevelFlowTests
 
         game.Run(0.2f);
         Assert.True(game.Gm.LevelFailPanel.ActiveSelf);
-        Assert.Equal(["Levelfailed3", "Levelfailed3"], game.Events);
+        Assert.Equal(["Levelfailed3"], game.Events);
     }
 
     [Theory]

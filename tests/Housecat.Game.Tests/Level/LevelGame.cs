@@ -21,7 +21,13 @@ internal sealed class LevelGame : IDisposable
     {
         Sim = new Sim();
         GameScenes.RegisterAll(Runtime.Scenes);
-        Runtime.Scenes.Register(GameScenes.GamePlay, () => GamePlayScene.Build(levels ?? EmptyLevels));
+        // Each build notes the world it was handed, so tests reach its places as the levels do.
+        var builders = (levels ?? EmptyLevels).Select(build => (Action<LevelScene>)(scene =>
+        {
+            World = scene.World;
+            build(scene);
+        })).ToArray();
+        Runtime.Scenes.Register(GameScenes.GamePlay, () => GamePlayScene.Build(builders));
 
         Runtime.Services.Speech = Speech;
         Runtime.Scenes.LoadNow(GameScenes.Startup);
@@ -39,6 +45,9 @@ internal sealed class LevelGame : IDisposable
     }
 
     public Sim Sim { get; }
+
+    /// <summary>The places of the world in the running gameplay scene.</summary>
+    public WorldPlaces World { get; private set; } = null!;
 
     public Runtime Runtime => Sim.Runtime;
 

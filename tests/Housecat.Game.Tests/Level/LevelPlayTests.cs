@@ -72,8 +72,8 @@ public sealed class LevelPlayTests
     {
         var gm = level.Game;
 
-        // The root is the first step: it hides itself now and runs once the chain shows it.
-        var fetch = level.Root.AddComponent<Activity>();
+        // The root carries the first step: hidden from the start, it runs once the chain shows it.
+        var fetch = level.First;
         fetch.OnInitDelayTimer = 0.5f;
         fetch.OnInit.AddPersistentListener(gm.LevelTask);
         fetch.OnInit.AddPersistentListener(() => level.Dialogue.ShowObjectives("Fetch the fish."));

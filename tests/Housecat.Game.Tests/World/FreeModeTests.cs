@@ -25,7 +25,7 @@ public sealed class FreeModeTests
 
         Assert.Same(cat, game.Gm.player);
         Assert.Same(cat.Transform, game.Gm.PlayerCamera!.GetComponent<FollowCamera>()!.target);
-        Assert.Equal(Housecat.World.Current()!.Garden.Position.Z, cat.Transform.Position.Z, 1);
+        Assert.Equal(game.World.Garden.Position.Z, cat.Transform.Position.Z, 1);
         Assert.NotNull(cat.GetComponent<Controller>());
 
         // The attack button strikes with its paw for half a second.
@@ -47,7 +47,7 @@ public sealed class FreeModeTests
     {
         using var game = Start();
         var cat = game.Object(Level10.FreeCat);
-        var world = Housecat.World.Current()!;
+        var world = game.World;
         var (target, approach) = hazard switch
         {
             "water" => (world.Pond.Position, -4.5f),

@@ -15,6 +15,9 @@ internal static class Cats
     public const float Radius = 0.13f;
     public const float Height = 0.36f;
 
+    /// <summary>The scene's player cat: the stored coat on the third-person package, standing on <paramref name="spot"/>.</summary>
+    public static CatModel Player(Transform spot) => Package(null, StoredCoat(), spot.Position, spot.EulerAngles.Y);
+
     /// <summary>A cat driven by the third-person package: capsule mover, motor, input and the paw capsule.</summary>
     public static CatModel Package(Transform? parent, CatCoat coat, Vector3 position, float yaw = 0f)
     {

@@ -8,10 +8,6 @@ namespace Housecat;
 /// <summary>The shared world of the gameplay scene: the family home with its garden, warmly lit.</summary>
 public static class World
 {
-    /// <summary>The places of the world built in the running scene, if any.</summary>
-    public static WorldPlaces? Current() =>
-        Runtime.Current.FindAll<WorldIndex>(includeInactive: true).FirstOrDefault(w => w.IsAlive)?.Places;
-
     public static WorldPlaces Build(Transform? parent)
     {
         Light(Runtime.Current.Render);
@@ -37,7 +33,7 @@ public static class World
         var corner = Kitchen.FoodCorner(root);
         var (seat, basket, basketFish) = Kitchen.GrandmaCorner(root);
 
-        var places = new WorldPlaces
+        return new WorldPlaces
         {
             Root = root.SceneObject,
             CatBed = CatBed(root),
@@ -56,8 +52,6 @@ public static class World
             ParkedCars = cars,
             ButtonUsers = buttonUsers,
         };
-        root.SceneObject.AddComponent(new WorldIndex(places));
-        return places;
     }
 
     private static void Light(RenderSettings r)

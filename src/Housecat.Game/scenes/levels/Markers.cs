@@ -5,7 +5,7 @@ using Housecat.Engine.Rendering;
 namespace Housecat;
 
 /// <summary>The glowing rings and paw prints that show where something can be done.</summary>
-internal static class Markers
+public static class Markers
 {
     /// <summary>A softly pulsing ring on the floor.</summary>
     public static SceneObject Ring(Transform parent, string name, Vector3 position, float radius = 0.45f, bool active = true)
