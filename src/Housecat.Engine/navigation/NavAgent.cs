@@ -1,4 +1,6 @@
 using System.Numerics;
+using Housecat.Engine.Physics;
+using Jitter2.Dynamics;
 
 namespace Housecat.Engine.Navigation;
 
@@ -7,6 +9,9 @@ namespace Housecat.Engine.Navigation;
 /// <see cref="Acceleration"/>, turns towards where it goes at <see cref="AngularSpeed"/> and stops
 /// <see cref="StoppingDistance"/> short of the end. A destination moved by less than a cell keeps the
 /// path and only shifts its end, so chasing a moving target every frame stays cheap.
+/// Unless a rigid body or a capsule mover already carries its object, the agent carries it as a
+/// kinematic body: a character it walks is then a moving body, so the trigger volumes it walks
+/// through (waypoints, doors) hear of it.
 /// </summary>
 public sealed class NavAgent : Behaviour
 {
@@ -130,7 +135,30 @@ public sealed class NavAgent : Behaviour
         return true;
     }
 
+    internal PhysicsBody? Body { get; private set; }
+
     protected internal override void Update() => Advance(Time.DeltaTime);
+
+    protected internal override void OnEnable()
+    {
+        if (GetComponent<Rigidbody>() is not null || GetComponent<CharacterMover>() is not null)
+        {
+            return;
+        }
+
+        var physics = SceneObject.Runtime.Physics;
+        Body = physics.CreateBody(this, MotionType.Kinematic);
+        physics.AdoptColliders(Body);
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (Body is { } b)
+        {
+            Body = null;
+            SceneObject.Runtime.Physics.DestroyBody(b);
+        }
+    }
 
     /// <summary>Moves along the path by <paramref name="dt"/> game seconds.</summary>
     internal void Advance(float dt)

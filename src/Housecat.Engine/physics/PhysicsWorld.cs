@@ -161,7 +161,7 @@ public sealed partial class PhysicsWorld : IDisposable
         world.Remove(b.Body);
     }
 
-    /// <summary>The nearest body owner on the collider's object or above it: a rigid body first, then a mover.</summary>
+    /// <summary>The nearest body owner on the collider's object or above it: a rigid body first, then a mover, then a navigation agent.</summary>
     private static PhysicsBody? FindHost(Collider c)
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
@@ -175,6 +175,11 @@ public sealed partial class PhysicsWorld : IDisposable
             if (o.GetComponent<CharacterMover>()?.Body is { } mover)
             {
                 return mover;
+            }
+
+            if (o.GetComponent<Navigation.NavAgent>()?.Body is { } agent)
+            {
+                return agent;
             }
         }
 

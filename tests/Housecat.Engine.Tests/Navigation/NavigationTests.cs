@@ -225,4 +225,46 @@ public sealed class NavigationTests : IDisposable
         Assert.True(animator.GetBool("Walk"));
         Assert.InRange(Vector3.Distance(agent.Corners[^1], bowl.Transform.Position), 0f, 0.01f);
     }
+    /// <summary>Counts the volumes its object walks into.</summary>
+    private sealed class Arrivals : Behaviour
+    {
+        public List<string> Entered { get; } = new();
+
+        protected internal override void OnTriggerEnter(Collider other) => Entered.Add(other.Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAgentWalkingThroughAWaypointVolumeSetsItOffOnBothSides(bool volumeOnTheWalker)
+    {
+        // A box-bodied walker and a waypoint volume half way to the bowl: neither has a rigid body.
+        var agent = NewAgent(new NavGrid((x, z, floors) => floors.Add(0f)), Home);
+        var body = agent.SceneObject.AddComponent<BoxCollider>();
+        body.Size = new Vector3(0.3f, 0.3f, 0.5f);
+        body.IsTrigger = volumeOnTheWalker;
+        var walker = agent.SceneObject.AddComponent<Arrivals>();
+        var point = Box("waypoint", new Vector3(2.5f, 0.5f, 0f), Vector3.One);
+        point.IsTrigger = !volumeOnTheWalker;
+        var waypoint = point.SceneObject.AddComponent<Arrivals>();
+
+        agent.SetDestination(Bowl);
+        sim.RunUntil(() => agent.HasArrived, 10f);
+        sim.Step(3);
+
+        Assert.Equal(["waypoint"], walker.Entered);
+        Assert.Equal(["dog"], waypoint.Entered);
+    }
+
+    [Fact]
+    public void AnAgentOnARigidBodyLeavesTheBodyToIt()
+    {
+        var agent = NewAgent(new NavGrid((x, z, floors) => floors.Add(0f)), Home);
+        var rb = agent.SceneObject.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        agent.SceneObject.SetActive(false);
+        agent.SceneObject.SetActive(true);
+        Assert.Null(agent.Body);
+        Assert.NotNull(rb.Body);
+    }
 }
