@@ -1,0 +1,61 @@
+using System.Numerics;
+using Housecat.Engine;
+using Housecat.Engine.Rendering;
+using Housecat.Engine.UI;
+
+namespace Housecat;
+
+/// <summary>
+/// Keeps a creature's own small canvas (its health bar) on the screen just above the creature, so the
+/// bar reads as floating over its head; behind the view or far off it is put out of sight.
+/// </summary>
+public sealed class OverheadBar : Behaviour
+{
+    public const float MaxDistance = 30f;
+
+    /// <summary>The creature the bar floats over.</summary>
+    public Transform? Owner;
+
+    /// <summary>Height of the bar above the creature's feet.</summary>
+    public float Height = 0.4f;
+
+    private Canvas? canvas;
+
+    protected override void Awake() => canvas = GetComponent<Canvas>();
+
+    protected override void LateUpdate()
+    {
+        if (Owner is null || canvas is null || Camera.Main is not { } view)
+        {
+            return;
+        }
+
+        var at = view.WorldToScreenPoint(Owner.Position + new Vector3(0f, Height, 0f));
+        var seen = at.Z > 0.2f && at.Z < MaxDistance;
+        var point = seen ? new Vector2(at.X, at.Y) / canvas.ScaleFactor : new Vector2(-10000f, -10000f);
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            if (Transform.GetChild(i).SceneObject.GetComponent<RectTransform>() is { } rect)
+            {
+                rect.AnchoredPosition = point;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Gives <paramref name="creature"/> its bar as child <paramref name="slot"/>'s first child: a small
+    /// canvas under the gameplay interface holding a rounded bar, full at the start.
+    /// </summary>
+    public static Slider Build(SceneObject slot, Transform creature, float height, Color fill)
+    {
+        slot.AddComponent<RectTransform>().Place(Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        slot.AddComponent<Canvas>().SortOrder = -1;
+        var follow = slot.AddComponent<OverheadBar>();
+        follow.Owner = creature;
+        follow.Height = height;
+        var bar = Ui.Slider(slot, "Bar", Anchor.TopLeft, new Vector2(-10000f, -10000f), new Vector2(96f, 16f), Color.Hex("#2b2233").WithAlpha(0.85f), fill, value: 1f);
+        bar.Interactable = false;
+        bar.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        return bar;
+    }
+}

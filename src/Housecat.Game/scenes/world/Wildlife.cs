@@ -1,0 +1,106 @@
+using System.Numerics;
+using Housecat.Engine;
+using Housecat.Engine.Navigation;
+using Housecat.Engine.Physics;
+using Housecat.Engine.Rendering;
+
+namespace Housecat;
+
+/// <summary>
+/// The hunting side of the world: prey animals wandering between their waypoints, each with a health
+/// bar over its head, and the cat's reach that hunts them.
+/// </summary>
+public static class Wildlife
+{
+    public const string WaypointTag = "WayPoint";
+
+    /// <summary>How far around itself a prey notices the cat.</summary>
+    public const float Notice = 3f;
+
+    public static readonly Color BarGreen = Color.Hex("#74d66a");
+
+    /// <summary>
+    /// A live prey of <paramref name="kind"/> at <paramref name="at"/>: its body box (tagged with the kind),
+    /// the notice volume on its first child, the health bar on its second, a navigation agent and its
+    /// <see cref="AnimalAI"/> walking between waypoint volumes at <paramref name="waypoints"/>.
+    /// </summary>
+    public static SceneObject Prey(Transform parent, PreyKind kind, Vector3 at, IReadOnlyList<Vector3> waypoints)
+    {
+        var prey = Prefabs.Prey(parent, kind);
+        prey.Transform.Position = at;
+        prey.Transform.EulerAngles = new Vector3(0f, Rng.Range(0, 360), 0f);
+        var (size, centre) = BodyBox(prey);
+        var body = prey.AddComponent<BoxCollider>();
+        body.Size = size;
+        body.Center = centre;
+
+        var notice = prey.Transform.GetChild(0).SceneObject.AddComponent<BoxCollider>();
+        notice.IsTrigger = true;
+        notice.Size = new Vector3(Notice * 2f, 1.2f, Notice * 2f);
+        notice.Center = new Vector3(0f, 0.6f, 0f);
+
+        OverheadBar.Build(prey.Transform.GetChild(1).SceneObject, prey.Transform, size.Y + 0.18f, BarGreen).SceneObject.SetActive(false);
+
+        var agent = prey.AddComponent<NavAgent>();
+        agent.Speed = AnimalAI.WanderSpeed;
+        agent.StoppingDistance = 0.3f;
+        agent.AngularSpeed = 540f;
+        var ai = prey.AddComponent<AnimalAI>();
+        for (var i = 0; i < waypoints.Count; i++)
+        {
+            ai.AnimalWayPoint.Add(Waypoint(parent, $"{kind} waypoint {i}", waypoints[i]));
+        }
+
+        return prey;
+    }
+
+    /// <summary>A waypoint volume prey walk to.</summary>
+    public static Transform Waypoint(Transform parent, string name, Vector3 at)
+    {
+        var point = new SceneObject(name, parent) { Tag = WaypointTag };
+        point.Transform.Position = at;
+        var volume = point.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(1f, 1f, 1f);
+        volume.Center = new Vector3(0f, 0.5f, 0f);
+        return point.Transform;
+    }
+
+    /// <summary>The cat's reach: a volume just in front of it, on a child of its own, carrying the hunting.</summary>
+    public static Attack Reach(SceneObject cat)
+    {
+        var reach = new SceneObject("Reach", cat.Transform);
+        var volume = reach.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(0.6f, 0.5f, 0.7f);
+        volume.Center = new Vector3(0f, 0.25f, 0.3f);
+        return reach.AddComponent<Attack>();
+    }
+
+    // The box around the drawn model, in the prey's own space.
+    private static (Vector3 Size, Vector3 Centre) BodyBox(SceneObject prey)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        Matrix4x4.Invert(prey.Transform.LocalToWorld, out var toLocal);
+        foreach (var r in prey.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (r.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var m = r.Transform.LocalToWorld * toLocal;
+            for (var c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) == 0 ? mesh.BoundsMin.X : mesh.BoundsMax.X, (c & 2) == 0 ? mesh.BoundsMin.Y : mesh.BoundsMax.Y, (c & 4) == 0 ? mesh.BoundsMin.Z : mesh.BoundsMax.Z);
+                var p = Vector3.Transform(corner, m);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+
+        var size = Vector3.Max(max - min, new Vector3(0.12f));
+        return (size, (min + max) / 2f);
+    }
+}
