@@ -7,7 +7,7 @@ namespace Housecat.Engine.Navigation;
 /// <summary>
 /// Finds walkable floors with the physics world: a ray down through the column finds the upward faces
 /// of static solid colliders; a floor counts when a stack of agent-sized spheres above it touches no
-/// static solid collider. Bodies, character movers and triggers never block.
+/// static solid collider. Bodies, character movers, the characters agents walk and triggers never block.
 /// </summary>
 internal sealed class PhysicsNavProbe(float agentRadius, float agentHeight, int layerMask)
 {
@@ -45,7 +45,8 @@ internal sealed class PhysicsNavProbe(float agentRadius, float agentHeight, int 
         return hash.ToHashCode();
     }
 
-    private static bool IsStatic(Collider c) => !c.IsTrigger && c.AttachedRigidbody is null && c.SceneObject.GetComponentInParent<CharacterMover>() is null;
+    private static bool IsStatic(Collider c) => !c.IsTrigger && c.AttachedRigidbody is null && c.SceneObject.GetComponentInParent<CharacterMover>() is null &&
+        c.SceneObject.GetComponentInParent<NavAgent>() is null;
 
     private bool IsClear(float x, float floor, float z)
     {

@@ -34,6 +34,9 @@ public static partial class Characters
     public static readonly string[] RatIdleClips = ["idle", "sniff"];
     public const string RatDeathClip = "death";
 
+    /// <summary>The rat's default clip, first in its list: resting in place, looped, until it wakes.</summary>
+    public const string RatRestClip = "rest";
+
     /// <summary>
     /// A rat. Its first child (the rig) carries a clip player with the keyless clips above; the poser animates
     /// whichever of them plays, so a behaviour may drive the rat by clip names instead of animator parameters.
@@ -42,6 +45,7 @@ public static partial class Characters
     {
         var root = Quadruped(parent, name, new Quad("rat", 0.2f, 0.06f, 0.05f, 0.05f, 0.05f, Color.Hex("#8b8790"), Color.Hex("#c9c4cc"), Color.Hex("#f0a0b0"), Ears.Round, 5, 0.045f, 0.008f, -8f, Color.Hex("#e8aab0")));
         var clips = root.Transform.GetChild(0).SceneObject.AddComponent<ClipPlayer>();
+        clips.AddClip(new AnimationClip(RatRestClip, 3f, WrapMode.Loop));
         clips.AddClip(new AnimationClip("walk", 1f, WrapMode.Loop));
         clips.AddClip(new AnimationClip("run", 0.6f, WrapMode.Loop));
         clips.AddClip(new AnimationClip("idle", 2f, WrapMode.Once));

@@ -2,7 +2,9 @@ using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Navigation;
 using Housecat.Engine.Physics;
+using Housecat.Engine.Audio;
 using Housecat.Engine.Rendering;
+using Housecat.Engine.UI;
 
 namespace Housecat;
 
@@ -52,6 +54,61 @@ public static class Wildlife
         }
 
         return prey;
+    }
+
+    public static readonly Color BarRed = Color.Hex("#ef5a5a");
+
+    /// <summary>
+    /// A rat of the rat hunt at <paramref name="at"/>, asleep (its wander behaviour off, its health bar
+    /// overlay on its second child see-through) until something wakes it; <paramref name="target"/> kills
+    /// complete the hunt, counted on the two labels.
+    /// </summary>
+    public static WanderScript Rat(Transform parent, string name, Vector3 at, int target, Text? count, Text? goal)
+    {
+        var rat = Prefabs.Rat(parent, name);
+        rat.Transform.Position = at;
+        var mover = rat.AddComponent<CharacterMover>();
+        mover.Radius = 0.06f;
+        mover.Height = 0.14f;
+        mover.Center = new Vector3(0f, 0.07f, 0f);
+        mover.StepOffset = 0.05f;
+        var volume = rat.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(0.22f, 0.2f, 0.4f);
+        volume.Center = new Vector3(0f, 0.1f, 0f);
+        var voice = rat.AddComponent<AudioSource>();
+        voice.PlayOnAwake = false;
+
+        var overlay = new SceneObject("Overlay", rat.Transform);
+        var bar = OverheadBar.Build(overlay, rat.Transform, 0.32f, BarRed);
+        overlay.AddComponent<PanelGroup>().Alpha = 0f;
+
+        var blood = new SceneObject("Hit burst", rat.Transform, active: false);
+        blood.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        var fx = blood.AddComponent<ParticleEmitter>();
+        fx.Kind = ParticleKind.Sparkle;
+        fx.Color = Color.Hex("#ff8a8a");
+        fx.BurstCount = 8;
+        fx.Speed = 0.6f;
+        fx.Size = 0.04f;
+        fx.Lifetime = 0.45f;
+
+        // Added while the rat is switched off, so it wakes up asleep with its references set.
+        rat.SetActive(false);
+        var wander = rat.AddComponent<WanderScript>();
+        wander.wander = false;
+        wander.moveAnimation = [.. Characters.RatWalkClips];
+        wander.idleAnimation = [.. Characters.RatIdleClips];
+        wander.DeathAnimation = Characters.RatDeathClip;
+        wander.MouseHealthBar = bar;
+        wander.BloodParticle = fx;
+        wander.Hit = SoundLibrary.Get(SoundLibrary.Squeak);
+        wander.audiosource = voice;
+        wander.Target = target;
+        wander.CurrentMouseDeathCount = count;
+        wander.TargetMouseDeathCount = goal;
+        rat.SetActive(true);
+        return wander;
     }
 
     /// <summary>A waypoint volume prey walk to.</summary>
