@@ -28,23 +28,8 @@ public sealed class FoodPickUp : Behaviour
     public Text? CurrentFood;
     public Text? TargetFood;
 
-    protected override void Awake()
-    {
-        // One reset hook per runtime; a fresh runtime is a fresh game, so its count starts at 0 too.
-        var scenes = Runtime.Current.Scenes;
-        if (hookedScenes != scenes)
-        {
-            hookedScenes = scenes;
-            FoodItemCheck = 0;
-            scenes.SceneLoaded += name =>
-            {
-                if (name == GameScenes.GamePlay)
-                {
-                    FoodItemCheck = 0;
-                }
-            };
-        }
-    }
+    // A fresh runtime is a fresh game, and every load of the gameplay scene starts the count again.
+    protected override void Awake() => PerLevel.ResetOnLoad(ref hookedScenes, () => FoodItemCheck = 0);
 
     protected override void Start()
     {

@@ -1,7 +1,7 @@
 namespace Housecat;
 
 /// <summary>The root of activity 5, Adventure 1 "The dog".</summary>
-public static class Level05
+public static partial class Level05
 {
     public static void Build(LevelScene level)
     {
