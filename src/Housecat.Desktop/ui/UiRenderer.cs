@@ -22,6 +22,12 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
     private readonly Dictionary<Text, Layout> layouts = new(ReferenceEqualityComparer.Instance);
     private readonly List<Vector2> wedge = new();
 
+    private static readonly Color AdOrange = new(240, 138, 60, 255);
+    private static readonly Color AdOrangeDark = new(214, 106, 30, 255);
+    private static readonly Color AdCream = new(255, 243, 223, 255);
+    private static readonly Color AdInkColor = new(74, 52, 38, 255);
+    private static readonly Color AdGrey = new(140, 128, 118, 255);
+
     public int Graphics => order.Count;
 
     /// <summary>Screen pixels per window unit (above 1 on a high-DPI screen).</summary>
@@ -231,46 +237,56 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
         return lines;
     }
 
+    /// <summary>Every ad as a house-ad card of the game's own look: cream card, orange frame, the paw badge and the lines of its layout.</summary>
     private void DrawAds(IReadOnlyList<AdOverlay> ads, Vector2 screen)
     {
         foreach (var ad in ads)
         {
-            var b = new Rectangle(ad.Bounds.X, ad.Bounds.Y, ad.Bounds.Width, ad.Bounds.Height);
-            var s = screen.Y / 1080f;
+            var layout = AdCardLayout.Of(ad, screen, Measure);
+            var card = layout.Card;
+            var radius = MathF.Min(card.Width, card.Height) * (ad.IsFullScreen ? 0.08f : 0.16f);
             if (ad.IsFullScreen)
             {
-                Raylib.DrawRectangleRec(b, new Color(20, 24, 38, 235));
-                var card = new Rectangle(b.X + (b.Width * 0.2f), b.Y + (b.Height * 0.25f), b.Width * 0.6f, b.Height * 0.5f);
-                shapes.Shadow(card, 24 * s, s, 1f);
-                Draw2D.Rounded(card, 24 * s, new Color(250, 246, 236, 255));
-                var label = ad.Countdown > 0f ? $"{ad.Label}\n{MathF.Ceiling(ad.Countdown):0}" : ad.Label;
-                Label(label, card, 54 * s, new Color(40, 44, 60, 255));
-                var button = new Rectangle(ad.Button.X, ad.Button.Y, ad.Button.Width, ad.Button.Height);
-                Draw2D.Rounded(button, button.Height * 0.3f, new Color(235, 90, 80, 255));
-                Label(ad.ButtonLabel, button, button.Height * 0.55f, Color.White);
+                Raylib.DrawRectangleRec(new Rectangle(ad.Bounds.X, ad.Bounds.Y, ad.Bounds.Width, ad.Bounds.Height), new Color(40, 26, 18, 235));
+                shapes.Shadow(card, radius, screen.Y / 1080f, 1f);
             }
-            else
+
+            var frame = MathF.Max(1.5f, MathF.Min(card.Width, card.Height) * (ad.IsFullScreen ? 0.012f : 0.05f));
+            Draw2D.Rounded(card, radius, AdOrange);
+            Draw2D.Rounded(new Rectangle(card.X + frame, card.Y + frame, card.Width - (2f * frame), card.Height - (2f * frame)), MathF.Max(0f, radius - frame), AdCream);
+            var badge = layout.Badge;
+            Draw2D.Circle(new Vector2(badge.X + (badge.Width / 2f), badge.Y + (badge.Height / 2f)), badge.Width / 2f, AdOrange);
+            var paw = badge.Width * 0.6f;
+            IconPainter.Draw(IconShape.Paw, new Rectangle(badge.X + ((badge.Width - paw) / 2f), badge.Y + ((badge.Height - paw) / 2f), paw, paw), Color.White);
+            foreach (var line in layout.Lines)
             {
-                Raylib.DrawRectangleRec(b, new Color(245, 245, 245, 230));
-                Raylib.DrawRectangleLinesEx(b, MathF.Max(1f, 2f * s), new Color(120, 120, 120, 255));
-                Label(ad.Label, b, MathF.Min(b.Height * 0.45f, 30f * s), new Color(60, 60, 60, 255));
+                var color = line.Ink switch
+                {
+                    AdInk.Title => AdInkColor,
+                    AdInk.Headline => AdOrangeDark,
+                    _ => AdGrey,
+                };
+                var font = fonts.For(line.Size * PixelScale);
+                Raylib.DrawTextEx(font, line.Value, line.Position, line.Size, line.Size / 40f, color);
+                if (line.Bold)
+                {
+                    Raylib.DrawTextEx(font, line.Value, line.Position + new Vector2(MathF.Max(1f, line.Size / 36f), 0), line.Size, line.Size / 40f, color);
+                }
+            }
+
+            if (ad.IsFullScreen)
+            {
+                var button = new Rectangle(ad.Button.X, ad.Button.Y, ad.Button.Width, ad.Button.Height);
+                Draw2D.Rounded(button, button.Height * 0.5f, ad.Countdown > 0f ? AdGrey : AdOrange);
+                var label = ad.Countdown > 0f ? $"{ad.ButtonLabel} {MathF.Ceiling(ad.Countdown):0}" : ad.ButtonLabel;
+                var size = button.Height * 0.5f;
+                var w = Measure(label, size);
+                Raylib.DrawTextEx(fonts.For(size * PixelScale), label, new Vector2(MathF.Round(button.X + ((button.Width - w) / 2f)), MathF.Round(button.Y + ((button.Height - size) / 2f))), size, size / 40f, Color.White);
             }
         }
     }
 
-    private void Label(string value, Rectangle r, float size, Color color)
-    {
-        var font = fonts.For(size * PixelScale);
-        var spacing = size / 40f;
-        var parts = value.Split('\n');
-        var y = r.Y + ((r.Height - (parts.Length * size * 1.15f)) / 2f);
-        foreach (var line in parts)
-        {
-            var w = Raylib.MeasureTextEx(font, line, size, spacing).X;
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(r.X + ((r.Width - w) / 2f)), MathF.Round(y)), size, spacing, color);
-            y += size * 1.15f;
-        }
-    }
+    private float Measure(string value, float size) => Raylib.MeasureTextEx(fonts.For(size * PixelScale), value, size, size / 40f).X;
 
     public void Dispose()
     {

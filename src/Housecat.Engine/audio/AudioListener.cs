@@ -6,7 +6,7 @@ public static class AudioListener
     /// <summary>0..1; scene changes set it back to 1 through the game's own flow.</summary>
     public static float Volume
     {
-        get => Runtime.Current.Audio.MasterVolume;
-        set => Runtime.Current.Audio.MasterVolume = MathX.Clamp01(value);
+        get => Runtime.Current.Mixer.Volume;
+        set => Runtime.Current.Mixer.Volume = value;
     }
 }

@@ -10,15 +10,24 @@ public sealed partial class Runtime
     private static readonly Action<Behaviour> CallLateUpdate = static b => b.LateUpdate();
 
     /// <summary>
-    /// Runs one frame of <paramref name="realDelta"/> real seconds: input, fixed steps (fixed updates,
-    /// physics, contact and UI trigger messages), Start, Update, routines and delayed calls, LateUpdate,
-    /// tweens and cutscenes, destruction and scene switching, then the preference flush.
+    /// Runs one frame of <paramref name="realDelta"/> real seconds: input (a full-screen ad takes it
+    /// first), fixed steps (fixed updates, physics, contact and UI trigger messages), Start, Update,
+    /// routines and delayed calls, LateUpdate, tweens and cutscenes, destruction and scene switching,
+    /// then the preference flush. While an ad holds the game, game time stands still and the sound is ducked.
     /// </summary>
     public void Frame(float realDelta, InputSnapshot? input = null)
     {
         current = this;
-        Clock.BeginFrame(realDelta);
-        Input.Begin(input ?? InputSnapshot.Empty, Clock);
+        var snapshot = input ?? InputSnapshot.Empty;
+        if (Services.Ads.TakeInput(snapshot))
+        {
+            snapshot = InputSnapshot.Empty;
+        }
+
+        var held = Services.Ads.HoldingGame;
+        Mixer.Ducked = held;
+        Clock.BeginFrame(realDelta, held);
+        Input.Begin(snapshot, Clock);
         Ui.ProcessPointer();
 
         // Behaviours enabled last frame start before the physics step can send them contacts, and

@@ -33,6 +33,7 @@ public sealed partial class Runtime : IDisposable
         Tweens = new TweenSystem(this);
         Cutscenes = new CutsceneSystem(this);
         Audio = Options.Audio ?? new SilentAudio();
+        Mixer = new AudioMixer(() => Audio);
         Services = new ServiceSet(this);
     }
 
@@ -64,6 +65,9 @@ public sealed partial class Runtime : IDisposable
     public CutsceneSystem Cutscenes { get; }
 
     public IAudioBackend Audio { get; set; }
+
+    /// <summary>The global volume the game sets, and the duck over it.</summary>
+    public AudioMixer Mixer { get; }
 
     public ServiceSet Services { get; }
 

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Housecat.Engine.Input;
 
 namespace Housecat.Engine.Services;
 
@@ -35,8 +36,23 @@ public sealed class AdNetworks
 
     public IVideoAdNetwork Video { get; set; }
 
-    /// <summary>True while a full-screen ad covers the game; the UI below takes no clicks then.</summary>
+    /// <summary>
+    /// The lines the local networks' house ads take turns showing (the game sets its own); every ad
+    /// keeps the line it was served with.
+    /// </summary>
+    public IReadOnlyList<string> HouseAds { get; set; } = ["Play more!"];
+
+    /// <summary>
+    /// Set by a scene whose time must stand still while a full-screen ad covers it, as a phone pauses
+    /// an app under a real ad. Menus leave it off, so their loading waits run on beneath the card.
+    /// </summary>
+    public bool HoldsGameTime { get; set; }
+
+    /// <summary>True while a full-screen ad covers the game; the game below takes no input then.</summary>
     public bool CoversScreen => LocalBanners.Showing is not null || LocalVideo.IsShowing;
+
+    /// <summary>True while the scene under a full-screen ad is held still.</summary>
+    public bool HoldingGame => HoldsGameTime && CoversScreen;
 
     /// <summary>What is on screen now, bottom first, in screen pixels.</summary>
     public IReadOnlyList<AdOverlay> Visible
@@ -49,25 +65,25 @@ public sealed class AdNetworks
             {
                 if (b.IsVisible)
                 {
-                    list.Add(new AdOverlay(AdKind.Banner, Place(b.Size, b.Position, b.X, b.Y, screen), $"Ad · {b.Size.Width}×{b.Size.Height}", 0f, RectangleF.Empty, ""));
+                    list.Add(new AdOverlay(AdKind.Banner, Place(b.Size, b.Position, b.X, b.Y, screen), Line(b.Serial), b.UnitId, 0f, RectangleF.Empty, ""));
                 }
             }
 
             if (LocalVideo.Banner is { } vb)
             {
-                list.Add(new AdOverlay(AdKind.Banner, Place(AdSize.Banner, vb.Position, 0, 0, screen), $"Video network banner · {vb.Placement}", 0f, RectangleF.Empty, ""));
+                list.Add(new AdOverlay(AdKind.Banner, Place(AdSize.Banner, vb.Position, 0, 0, screen), Line(0), vb.Placement, 0f, RectangleF.Empty, ""));
             }
 
             var full = new RectangleF(0, 0, screen.X, screen.Y);
             if (LocalBanners.Showing is { } interstitial)
             {
-                list.Add(new AdOverlay(AdKind.Interstitial, full, $"Advertisement\n{interstitial.UnitId}", 0f, CloseRect(screen), "Close"));
+                list.Add(new AdOverlay(AdKind.Interstitial, full, Line(interstitial.Serial), interstitial.UnitId, 0f, CloseRect(screen), "Close"));
             }
 
             if (LocalVideo.ShowingPlacement is { } placement)
             {
                 var left = LocalVideo.Remaining;
-                list.Add(new AdOverlay(AdKind.Video, full, $"Video ad · {placement}", left, CloseRect(screen), left > 0f ? "Skip" : "Close"));
+                list.Add(new AdOverlay(AdKind.Video, full, Line(LocalVideo.Shown), placement, left, CloseRect(screen), left > 0f ? "Skip" : "Close"));
             }
 
             return list;
@@ -93,19 +109,36 @@ public sealed class AdNetworks
     /// <summary>Presses an ad button by name, as a script does; true when there was one to press.</summary>
     public bool Press(string name) => name == CloseButtonName && Close();
 
-    /// <summary>Called at the end of every frame: a click of this frame on a full-screen ad's button closes it, then the networks advance.</summary>
-    internal void Tick()
+    /// <summary>
+    /// Called first in every frame with the devices' input: while a full-screen ad covers the game it
+    /// takes that input (a click on its button, Esc or a gamepad's B close it) and the game gets none.
+    /// True when the ad took it.
+    /// </summary>
+    internal bool TakeInput(InputSnapshot input)
     {
-        var input = runtime.Input.Snapshot;
+        if (!CoversScreen)
+        {
+            return false;
+        }
+
         if (input.WasMousePressed(0))
         {
             Click(input.MousePosition);
         }
+        else if (input.KeysPressed.Contains(Key.Escape) || input.ButtonsPressed.Contains(GamepadButton.East))
+        {
+            Close();
+        }
 
-        LocalBanners.Tick();
+        return true;
     }
 
+    /// <summary>Called at the end of every frame: the networks advance.</summary>
+    internal void Tick() => LocalBanners.Tick();
+
     private bool Close() => LocalVideo.Close() || LocalBanners.CloseInterstitial();
+
+    private string Line(int serial) => HouseAds.Count == 0 ? "" : HouseAds[serial % HouseAds.Count];
 
     private static RectangleF CloseRect(Vector2 screen)
     {

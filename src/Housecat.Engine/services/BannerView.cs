@@ -5,8 +5,9 @@ public sealed class BannerView
 {
     private readonly Logger log;
 
-    internal BannerView(Logger log, string unitId, AdSize size, AdPosition position, int x, int y)
+    internal BannerView(Logger log, int serial, string unitId, AdSize size, AdPosition position, int x, int y)
     {
+        Serial = serial;
         this.log = log;
         UnitId = unitId;
         Size = size;
@@ -16,6 +17,9 @@ public sealed class BannerView
     }
 
     public string UnitId { get; }
+
+    /// <summary>The how-manieth ad its network served; picks its house-ad line.</summary>
+    public int Serial { get; }
 
     public AdSize Size { get; }
 

@@ -9,8 +9,9 @@ public sealed class InterstitialAd
     private readonly LocalBannerNetwork network;
     private double loadsAt = double.NaN;
 
-    internal InterstitialAd(LocalBannerNetwork network, string unitId)
+    internal InterstitialAd(LocalBannerNetwork network, int serial, string unitId)
     {
+        Serial = serial;
         this.network = network;
         UnitId = unitId;
     }
@@ -24,6 +25,9 @@ public sealed class InterstitialAd
     public event EventHandler<EventArgs>? OnAdClosed;
 
     public string UnitId { get; }
+
+    /// <summary>The how-manieth ad its network served; picks its house-ad line.</summary>
+    public int Serial { get; }
 
     public bool IsShowing { get; private set; }
 
@@ -46,6 +50,13 @@ public sealed class InterstitialAd
         if (!IsLoaded() || IsShowing)
         {
             network.Log.Warning($"Ads: interstitial {UnitId} is not loaded; nothing shown.");
+            return;
+        }
+
+        // One full-screen card at a time: a second one would hide behind the first and outlive it.
+        if (network.Showing is not null)
+        {
+            network.Log.Warning($"Ads: an interstitial is on screen already; {UnitId} stays loaded.");
             return;
         }
 

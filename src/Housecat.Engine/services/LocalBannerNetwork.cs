@@ -6,6 +6,7 @@ public sealed class LocalBannerNetwork : IBannerAdNetwork
     private readonly Clock clock;
     private readonly List<BannerView> banners = new();
     private readonly List<InterstitialAd> interstitials = new();
+    private int served;
 
     internal LocalBannerNetwork(Clock clock, Logger log)
     {
@@ -26,13 +27,13 @@ public sealed class LocalBannerNetwork : IBannerAdNetwork
 
     internal double Now => clock.RealTime;
 
-    public BannerView CreateBanner(string unitId, AdSize size, AdPosition position) => Add(new BannerView(Log, unitId, size, position, 0, 0));
+    public BannerView CreateBanner(string unitId, AdSize size, AdPosition position) => Add(new BannerView(Log, served++, unitId, size, position, 0, 0));
 
-    public BannerView CreateBanner(string unitId, AdSize size, int x, int y) => Add(new BannerView(Log, unitId, size, AdPosition.Custom, x, y));
+    public BannerView CreateBanner(string unitId, AdSize size, int x, int y) => Add(new BannerView(Log, served++, unitId, size, AdPosition.Custom, x, y));
 
     public InterstitialAd CreateInterstitial(string unitId)
     {
-        var ad = new InterstitialAd(this, unitId);
+        var ad = new InterstitialAd(this, served++, unitId);
         interstitials.Add(ad);
         return ad;
     }

@@ -34,6 +34,9 @@ public sealed class LocalVideoNetwork : IVideoAdNetwork
 
     public string? ShowingPlacement { get; private set; }
 
+    /// <summary>Videos shown so far.</summary>
+    public int Shown { get; private set; }
+
     /// <summary>Seconds left of the video on screen.</summary>
     public float Remaining => IsShowing ? (float)Math.Max(0, endsAt - clock.RealTime) : 0f;
 
@@ -65,6 +68,7 @@ public sealed class LocalVideoNetwork : IVideoAdNetwork
         }
 
         ShowingPlacement = name;
+        Shown++;
         endsAt = clock.RealTime + VideoSeconds;
         this.onResult = onResult;
         log.Info($"Ads: video {name} shown.");

@@ -36,8 +36,11 @@ public sealed class Clock
 
     internal double Accumulator;
 
-    /// <summary>Advances the clocks by one frame of <paramref name="realDelta"/> seconds.</summary>
-    internal void BeginFrame(float realDelta)
+    /// <summary>True in a frame whose game time stands still whatever the time scale (an ad holds the game).</summary>
+    public bool Held { get; private set; }
+
+    /// <summary>Advances the clocks by one frame of <paramref name="realDelta"/> seconds; a held frame adds no game time.</summary>
+    internal void BeginFrame(float realDelta, bool held = false)
     {
         if (realDelta < 0f || float.IsNaN(realDelta))
         {
@@ -47,7 +50,8 @@ public sealed class Clock
         FrameCount++;
         UnscaledDeltaTime = MathF.Min(realDelta, MaxDeltaTime);
         RealTime += realDelta;
-        DeltaTime = MathF.Min(realDelta * timeScale, MaxDeltaTime);
+        Held = held;
+        DeltaTime = held ? 0f : MathF.Min(realDelta * timeScale, MaxDeltaTime);
         Time += DeltaTime;
         Accumulator += DeltaTime;
     }

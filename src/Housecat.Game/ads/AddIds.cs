@@ -40,4 +40,14 @@ public static class AddIds
     public static string IPhoneAppPageURL { get; set; } = "https://apps.example.com/app/housecat/id1000000001";
 
     public static string TermsURL { get; set; } = "https://housecat.example.com/terms";
+
+    /// <summary>What the local networks' house ads say, in turn.</summary>
+    public static IReadOnlyList<string> HouseAdLines { get; } =
+    [
+        "Try Free mode!",
+        "New hats and bow ties in the shop!",
+        "Five Adventure levels are waiting!",
+        "Hunt all eleven kinds of prey!",
+        "Fly the helicopter in Sky high!",
+    ];
 }

@@ -53,19 +53,21 @@ public sealed class BannerAdScript : Behaviour
         interstitial.LoadAd();
     }
 
-    // The Init operations ignore every flag; the previous view of a slot is left as it is.
-    public static void InitBannerTopLeft() => bannerViewTL = Corner(AddIds.BannerIdTL, AdPosition.TopLeft);
+    // The Init operations ignore every flag. A slot's previous view is destroyed: once out of its slot
+    // nothing could hide it again, and it would stay on screen through every later scene.
+    public static void InitBannerTopLeft() => Replace(ref bannerViewTL, Corner(AddIds.BannerIdTL, AdPosition.TopLeft));
 
-    public static void InitBannerTopRight() => bannerViewTR = Corner(AddIds.BannerIdTR, AdPosition.TopRight);
+    public static void InitBannerTopRight() => Replace(ref bannerViewTR, Corner(AddIds.BannerIdTR, AdPosition.TopRight));
 
-    public static void InitBannerBottomLeft() => bannerViewBL = Corner(AddIds.BannerIdBL, AdPosition.BottomLeft);
+    public static void InitBannerBottomLeft() => Replace(ref bannerViewBL, Corner(AddIds.BannerIdBL, AdPosition.BottomLeft));
 
-    public static void InitBannerBottomRight() => bannerViewBR = Corner(AddIds.BannerIdBR, AdPosition.BottomRight);
+    public static void InitBannerBottomRight() => Replace(ref bannerViewBR, Corner(AddIds.BannerIdBR, AdPosition.BottomRight));
 
     public static void InitPannelBannerBottomLeft()
     {
-        bannerViewPB = Platform.Ads.Banners.CreateBanner(AddIds.BannerIdBL, AdSize.MediumRectangle, 5, Screen.Height / 13);
-        bannerViewPB.LoadAd();
+        var view = Platform.Ads.Banners.CreateBanner(AddIds.BannerIdBL, AdSize.MediumRectangle, 5, Screen.Height / 13);
+        view.LoadAd();
+        Replace(ref bannerViewPB, view);
     }
 
     public static void BannerTL() => Latched(HideeTL, InitBannerTopLeft);
@@ -113,6 +115,12 @@ public sealed class BannerAdScript : Behaviour
         var view = Platform.Ads.Banners.CreateBanner(unitId, AdSize.Banner, position);
         view.LoadAd();
         return view;
+    }
+
+    private static void Replace(ref BannerView? slot, BannerView view)
+    {
+        slot?.Destroy();
+        slot = view;
     }
 
     private static void Latched(Action hide, Action init)

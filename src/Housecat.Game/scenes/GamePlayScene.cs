@@ -30,6 +30,7 @@ public static class GamePlayScene
         var chain = managers.AddComponent<ActivityManager>();
         managers.AddComponent<SaveManager>();
         managers.AddComponent<GameplayKeys>();
+        managers.AddComponent<HoldUnderAds>();
         gm.LevelTasks = [.. LevelTasks.All];
         gm.asource = managers.AddComponent<AudioSource>();
         gm.asource.PlayOnAwake = false;

@@ -44,6 +44,7 @@ public sealed partial class GameplayUi
         var next = ui.Button(card, "NextButton", "Next", Anchor.Bottom, new Vector2(0f, -95f), new Vector2(420f, 120f), MenuUi.Green, gm.Next, IconShape.ArrowRight, 52f);
         ui.IconButton(card, "WinRestartButton", IconShape.Restart, Anchor.Bottom, new Vector2(-330f, -95f), 110f, MenuUi.Orange, gm.Restart);
         ui.IconButton(card, "WinMenuButton", IconShape.Home, Anchor.Bottom, new Vector2(330f, -95f), 110f, MenuUi.Blue, gm.Menu);
+        win.AddComponent<NativeAdsController>();
         gm.LevelCompletePanel = win;
 
         var fail = Modal(ui, "FailPanel", new Vector2(960f, 680f), out card);
@@ -55,6 +56,7 @@ public sealed partial class GameplayUi
         ui.IconButton(card, "FailMenuButton", IconShape.Home, Anchor.Bottom, new Vector2(-370f, -95f), 100f, MenuUi.Blue, gm.Menu);
         ui.Button(card, "FailRestartButton", "Try again", Anchor.Bottom, new Vector2(-70f, -95f), new Vector2(360f, 116f), MenuUi.Green, gm.Restart, IconShape.Restart);
         var skipLevel = ui.Button(card, "FailSkipButton", "Skip", Anchor.Bottom, new Vector2(300f, -95f), new Vector2(240f, 116f), MenuUi.Purple, gm.SkipOpen, IconShape.ArrowRight);
+        fail.AddComponent<NativeAdsController>();
         gm.LevelFailPanel = fail;
 
         // Free mode has no following level to go on to.

@@ -50,6 +50,7 @@ public static class StartupScene
     private static void BuildShellObjects()
     {
         // The banner script comes first: the ad bootstrap asks it for an interstitial.
+        Platform.Ads.HouseAds = AddIds.HouseAdLines;
         new SceneObject("BannerAds").AddComponent<BannerAdScript>();
 
         var ads = new SceneObject("Ads", active: false);

@@ -139,4 +139,92 @@ public sealed class AdNetworkTests
         Assert.Equal([expected], results);
         Assert.False(video.IsShowing);
     }
+
+    [Theory]
+    [InlineData("Escape", false)]
+    [InlineData("GamepadB", false)]
+    [InlineData("Space", true)]
+    public void Esc_or_a_gamepads_B_closes_the_card_and_the_game_under_it_sees_no_input(string press, bool stillShowing)
+    {
+        using var sim = new Sim();
+        var ads = sim.Runtime.Services.Ads;
+        var ad = ads.Banners.CreateInterstitial("unit");
+        ad.LoadAd();
+        sim.Seconds(1f);
+        ad.Show();
+        var seen = new List<bool>();
+        new SceneObject("Probe").AddComponent<KeyProbe>().Seen = seen;
+        sim.Step();
+
+        sim.Input = press == "GamepadB"
+            ? new InputSnapshot { ButtonsPressed = new HashSet<GamepadButton> { GamepadButton.East } }
+            : new InputSnapshot { KeysPressed = new HashSet<Key> { Enum.Parse<Key>(press) } };
+        sim.Step();
+        sim.Input = InputSnapshot.Empty;
+
+        Assert.Equal(stillShowing, ads.CoversScreen);
+        Assert.DoesNotContain(true, seen);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_card_holds_game_time_and_ducks_the_sound_only_where_the_scene_asks_for_it(bool holds, bool held)
+    {
+        using var sim = new Sim();
+        var ads = sim.Runtime.Services.Ads;
+        ads.HoldsGameTime = holds;
+        Housecat.Engine.Audio.AudioListener.Volume = 0.8f;
+        var ad = ads.Banners.CreateInterstitial("unit");
+        ad.LoadAd();
+        sim.Seconds(1f);
+        ad.Show();
+        var fixedSteps = sim.Runtime.Clock.FixedStepCount;
+        var time = sim.Runtime.Clock.Time;
+
+        sim.Seconds(2f);
+
+        Assert.Equal(held, sim.Runtime.Clock.Time == time);
+        Assert.Equal(held, sim.Runtime.Clock.FixedStepCount == fixedSteps);
+        Assert.Equal(0.8f, Housecat.Engine.Audio.AudioListener.Volume);
+        Assert.Equal(held ? 0.8f * Housecat.Engine.Audio.AudioMixer.DuckedShare : 0.8f, sim.Runtime.Audio.MasterVolume, 5);
+
+        ads.Press(AdNetworks.CloseButtonName);
+        sim.Step(2);
+        Assert.True(sim.Runtime.Clock.Time > time);
+        Assert.Equal(0.8f, sim.Runtime.Audio.MasterVolume, 5);
+    }
+
+    [Fact]
+    public void A_second_interstitial_waits_while_one_is_on_screen_and_each_card_keeps_its_line()
+    {
+        using var sim = new Sim();
+        var ads = sim.Runtime.Services.Ads;
+        ads.HouseAds = ["one", "two", "three"];
+        var first = ads.Banners.CreateInterstitial("first");
+        var second = ads.Banners.CreateInterstitial("second");
+        first.LoadAd();
+        second.LoadAd();
+        sim.Seconds(1f);
+
+        first.Show();
+        second.Show();
+        Assert.True(second.IsLoaded());
+        var card = Assert.Single(ads.Visible);
+        Assert.Equal(("one", "first"), (card.Headline, card.Unit));
+
+        ads.Press(AdNetworks.CloseButtonName);
+        second.Show();
+        Assert.Equal(("two", "second"), (Assert.Single(ads.Visible).Headline, Assert.Single(ads.Visible).Unit));
+        var banner = ads.Banners.CreateBanner("banner", AdSize.Banner, AdPosition.TopLeft);
+        banner.LoadAd();
+        Assert.Equal("three", ads.Visible[0].Headline);
+    }
+
+    private sealed class KeyProbe : Behaviour
+    {
+        public List<bool> Seen { get; set; } = new();
+
+        protected internal override void Update() => Seen.Add(Engine.Input.Input.GetKeyDown(Key.Escape) || Engine.Input.Input.GetKeyDown(Key.Space) || Engine.Input.Input.GetButtonDown(GamepadButton.East));
+    }
 }

@@ -13,12 +13,18 @@ public sealed class GameplayUiTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Escape_pauses_and_resumes()
+    public void Escape_pauses_closes_the_pause_interstitial_then_resumes()
     {
         Tap(Key.Escape);
         game.Run(1.1f);
         Assert.True(game.Gm.PausePanel!.ActiveSelf);
         Assert.Equal(0.001f, Time.TimeScale);
+        Assert.True(game.Runtime.Services.Ads.CoversScreen);
+
+        // The first Esc is the ad's: the game under the card sees none of it.
+        Tap(Key.Escape);
+        Assert.False(game.Runtime.Services.Ads.CoversScreen);
+        Assert.True(game.Gm.PausePanel.ActiveSelf);
 
         Tap(Key.Escape);
         Assert.False(game.Gm.PausePanel.ActiveSelf);

@@ -224,6 +224,7 @@ public sealed class LevelFlowTests
         Assert.Equal([$"LevelSkip{activityAfter}"], game.Events);
         Assert.Equal(unlockedAfter, adventure ? PlayerPrefsManager.UnlockedAdventureActivityPref : PlayerPrefsManager.UnlockedActivityPref);
         Assert.Equal(activityAfter, PlayerPrefsManager.ActivityPref);
+        game.CloseAd();
         AssertLoads(game, scene);
     }
 

@@ -75,6 +75,9 @@ internal sealed class LevelGame : IDisposable
         button.Click();
     }
 
+    /// <summary>The player closes the full-screen ad on top, which holds the level while it shows.</summary>
+    public void CloseAd() => Assert.True(Runtime.Services.Ads.Press(AdNetworks.CloseButtonName), "No full-screen ad to close.");
+
     public void RunUntilActive(string name, float timeoutSeconds) => Sim.RunUntil(() => Object(name).ActiveInHierarchy, timeoutSeconds);
 
     /// <summary>Steps whole frames for this many seconds of real time.</summary>

@@ -29,6 +29,7 @@ public sealed class LevelPlayTests
         Assert.Equal(0, PlayerPrefsManager.ActivityPref);
         Assert.Equal(["ActivityComplete0"], game.Events);
 
+        game.CloseAd();
         game.Press("NextButton");
         game.Run(4.5f);
         Assert.Equal(1, PlayerPrefsManager.ActivityPref);
@@ -49,6 +50,7 @@ public sealed class LevelPlayTests
         Assert.Equal("+0$", game.Object("FailPanel").GetComponentInChildren<EarnedLabel>()!.Earned!.Value);
 
         var before = game.Gm;
+        game.CloseAd();
         game.Press("FailRestartButton");
         game.Run(4.5f);
         Assert.NotSame(before, game.Gm);

@@ -104,7 +104,8 @@ public sealed class AdTests
     [InlineData("BannerTL", 1, 1)]
     [InlineData("BannerTL HideeTL", 0, 0)]
     [InlineData("BannerTL BannerTL", 1, 1)]
-    [InlineData("InitBannerTopLeft InitBannerTopLeft", 0, 2)]
+    [InlineData("InitBannerTopLeft InitBannerTopLeft", 0, 1)]
+    [InlineData("InitPannelBannerBottomLeft InitPannelBannerBottomLeft HideePBL", 0, 0)]
     [InlineData("BannerBL BannerBR HideeTR", 0, 2)]
     [InlineData("BannerTL BannerTR BannerBL BannerBR Remove_All_Banners", 0, 0)]
     public void The_banner_latch_is_set_by_a_shown_corner_and_cleared_by_any_hide(string operations, int pak, int visible)
@@ -139,8 +140,8 @@ public sealed class AdTests
 
     [Theory]
     [InlineData(0, 0)]
-    [InlineData(1, 2)]
-    public void Closing_a_panel_with_the_native_ads_controller_hides_its_banners_unless_ads_are_off(int adspur, int stillVisible)
+    [InlineData(1, 0)]
+    public void Closing_a_panel_with_the_native_ads_controller_hides_its_banners_even_with_ads_off(int adspur, int stillVisible)
     {
         using var game = new Menus();
         Prefs.SetInt("adspur", adspur);
