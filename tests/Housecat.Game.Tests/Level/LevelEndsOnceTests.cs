@@ -54,6 +54,7 @@ public sealed class LevelEndsOnceTests
         Assert.False(game.Gm.LevelFailPanel!.ActiveSelf);
 
         var before = game.Gm;
+        game.CloseAd();
         game.Press("NextButton");
         game.Run(4.5f);
         Assert.NotSame(before, game.Gm);
