@@ -2,6 +2,7 @@ using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Cutscenes;
 using Housecat.Engine.Tweening;
+using static Housecat.CutsceneShots;
 
 namespace Housecat;
 
@@ -104,18 +105,5 @@ public static class Level1Cutscenes
                 new SubtitleLine(0.3f, 3.3f, "Grandma: Three lovely fish! Thank you, clever kitty."),
                 new SubtitleLine(3.4f, 6f, "Grandma: And here is a little treat, just for you."),
                 new SubtitleLine(6.1f, length - 0.1f, "What a helpful cat!"));
-    }
-
-    private static float Yaw(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * MathX.Rad2Deg;
-
-    private static TransformKey Look(float time, Vector3 eye, Vector3 target) =>
-        new(time, eye, MathX.ToEuler(MathX.LookRotation(target - eye)));
-
-    /// <summary>A view of <paramref name="focus"/> from a compass yaw (0 = north), at a distance and a height above it.</summary>
-    private static TransformKey Orbit(float time, Vector3 focus, float yaw, float distance, float height)
-    {
-        var a = yaw * MathX.Deg2Rad;
-        var eye = focus + new Vector3(MathF.Sin(a) * distance, height, MathF.Cos(a) * distance);
-        return Look(time, eye, focus);
     }
 }

@@ -106,9 +106,10 @@ internal static class Garden
 
     private static Color Green(int i) => i % 2 == 0 ? Leaves : LeavesLight;
 
-    private static void Tree(HouseKit kit, Vector3 at, float s)
+    /// <summary>A round leafy tree with a solid trunk, painted into <paramref name="group"/>.</summary>
+    public static void Tree(HouseKit kit, Vector3 at, float s, string group = "garden")
     {
-        var g = kit.Builder("garden");
+        var g = kit.Builder(group);
         g.Paint(Trunk).Cylinder(0.16f * s, 0.24f * s, 2.2f * s, MeshBuilder.At(at + new Vector3(0f, 1.1f * s, 0f)), 8);
         g.Paint(Leaves).Sphere(1.3f * s, MeshBuilder.At(at + new Vector3(0f, 2.9f * s, 0f)), 10, 7);
         g.Paint(LeavesLight).Sphere(0.9f * s, MeshBuilder.At(at + new Vector3(0.6f * s, 3.5f * s, 0.3f * s)), 9, 6);

@@ -18,6 +18,8 @@ public static class World
         Garden.Build(kit);
         Street.Build(kit);
         kit.Finish();
+        Farm.Build(root);
+        Garage.Build(root);
 
         var buttonUsers = new List<Action<Button>>();
         HouseDoors(root, buttonUsers);
@@ -51,6 +53,7 @@ public static class World
             Pond = pond,
             ParkedCars = cars,
             ButtonUsers = buttonUsers,
+            Farm = Farm.Places(root),
         };
     }
 

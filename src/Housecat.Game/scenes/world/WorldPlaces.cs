@@ -44,6 +44,9 @@ public sealed class WorldPlaces
     /// <summary>The cars parked along the street in front of the garden.</summary>
     public required SceneObject[] ParkedCars { get; init; }
 
+    /// <summary>The farm east of the home plot.</summary>
+    public required FarmPlaces Farm { get; init; }
+
     /// <summary>The doors whose button is scene data: they are given the level's action button once it exists.</summary>
     public required List<Action<Button>> ButtonUsers { get; init; }
 

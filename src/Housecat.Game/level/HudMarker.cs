@@ -1,0 +1,98 @@
+using System.Numerics;
+using Housecat.Engine;
+using Housecat.Engine.Rendering;
+using Housecat.Engine.UI;
+
+namespace Housecat;
+
+/// <summary>
+/// The heads-up navigation marker: a small arrow on the interface over its object, kept at the screen's
+/// edge (pointing the way) while the object is out of view. It shows only while the behaviour is enabled
+/// and its object active, and lives in the heads-up display so cutscenes hide it with the rest.
+/// </summary>
+public sealed class HudMarker : Behaviour
+{
+    private const float EdgeMargin = 70f;
+
+    public Color Tint = Color.Hex("#ffd34d");
+
+    /// <summary>Height of the marker above the object's position, in metres.</summary>
+    public float Height = 0.6f;
+
+    /// <summary>The interface element the marker is drawn in; the gameplay scene's "Hud" when unset.</summary>
+    public SceneObject? Layer;
+
+    private Image? icon;
+
+    /// <summary>The marker's image once it has been shown, for tests and screenshots.</summary>
+    public Image? Icon => icon;
+
+    protected override void OnDisable() => Show(false);
+
+    protected override void OnDestroy()
+    {
+        if (icon is not null)
+        {
+            SceneObject.Destroy(icon.SceneObject);
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        var camera = Camera.Main;
+        Layer ??= Runtime.Current.Find("Hud");
+        if (camera is null || Layer is null)
+        {
+            Show(false);
+            return;
+        }
+
+        icon ??= Ui.Icon(Layer, SceneObject.Name + " marker", IconShape.ArrowDown, Anchor.TopLeft, Vector2.Zero, new Vector2(64f, 64f), Tint);
+        icon.RaycastTarget = false;
+        Show(true);
+        var screen = Camera.ScreenSize;
+        var p = camera.WorldToScreenPoint(Transform.Position + new Vector3(0f, Height, 0f));
+        var at = new Vector2(p.X, p.Y);
+        var inside = p.Z > 0f && at.X > EdgeMargin && at.X < screen.X - EdgeMargin && at.Y > EdgeMargin && at.Y < screen.Y - EdgeMargin;
+        if (!inside)
+        {
+            // Behind the camera the projection mirrors: turn it round and lean it down (behind the cat),
+            // then push it out to the edge.
+            var centre = screen / 2f;
+            var dir = p.Z > 0f ? at - centre : new Vector2(centre.X - at.X, MathF.Abs(at.Y - centre.Y) + centre.Y);
+            if (dir.LengthSquared() < 1e-4f)
+            {
+                dir = Vector2.UnitY;
+            }
+
+            var half = centre - new Vector2(EdgeMargin);
+            var scale = MathF.Min(half.X / MathF.Max(1e-3f, MathF.Abs(dir.X)), half.Y / MathF.Max(1e-3f, MathF.Abs(dir.Y)));
+            at = centre + (dir * scale);
+            Point(MathF.Abs(dir.X) * half.Y > MathF.Abs(dir.Y) * half.X
+                ? (dir.X > 0f ? IconShape.ArrowRight : IconShape.ArrowLeft)
+                : (dir.Y > 0f ? IconShape.ArrowDown : IconShape.ArrowUp));
+        }
+        else
+        {
+            Point(IconShape.ArrowDown);
+        }
+
+        icon.RectTransform.Position = at;
+    }
+
+    private void Point(IconShape shape)
+    {
+        if (icon!.Sprite?.Shape != shape)
+        {
+            icon.Sprite = Sprite.Icon(shape);
+        }
+    }
+
+    private void Show(bool on)
+    {
+        if (icon is not null && icon.SceneObject.ActiveSelf != on)
+        {
+            icon.SceneObject.SetActive(on);
+        }
+    }
+}
