@@ -65,16 +65,17 @@ public sealed class CutsceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 3.9f)]
-    [InlineData(true, 3.8f)]
-    public void A_skip_jumps_near_the_end_and_the_end_hooks_still_fire(bool controller, float skippedTo)
+    [InlineData(false, 0.1f)]
+    [InlineData(true, 0.2f)]
+    public void A_skip_jumps_near_the_end_and_the_end_hooks_still_fire(bool controller, float margin)
     {
+        var asset = game.Timelines.Custscens[(int)Cutscene.Level2JumpTimeLine];
         var ended = 0;
         game.Object(nameof(Cutscene.Level2JumpTimeLine)).GetComponent<TimelineEvents>()!.OnTimelineEnd.AddListener(() => ended++);
         if (controller)
         {
             var trigger = new SceneObject("Trigger").AddComponent<TimelineController>();
-            trigger.OverideThisTimeline = game.Timelines.Custscens[(int)Cutscene.Level2JumpTimeLine];
+            trigger.OverideThisTimeline = asset;
             trigger.SkipButton = game.Timelines.SkipButton;
             trigger.playableDirector = Director;
             trigger.PlayThisTimeline(Director);
@@ -85,9 +86,11 @@ public sealed class CutsceneTests : IDisposable
         }
 
         game.Run(1f);
-        Assert.Equal("A fence! Jump to get over it.", game.Object("SubtitleText").GetComponent<Engine.UI.Text>()!.Value);
+        var line = asset.Tracks.OfType<SubtitleTrack>().Single().LineAt(1f);
+        Assert.False(string.IsNullOrEmpty(line));
+        Assert.Equal(line, game.Object("SubtitleText").GetComponent<Engine.UI.Text>()!.Value);
         game.Press("CutsceneSkipButton");
-        Assert.Equal(skippedTo, Director.Time, 3);
+        Assert.Equal(asset.Duration - margin, Director.Time, 3);
         Assert.Equal(0, ended);
         game.Run(0.3f);
         Assert.Equal(1, ended);
