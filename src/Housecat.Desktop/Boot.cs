@@ -32,7 +32,7 @@ internal static class Boot
 
         if (options.Activity is { } activity)
         {
-            runtime.Prefs.SetInt("Activity", activity);
+            runtime.Prefs.SetInt(PlayerPrefsManager.ActivityKey, activity);
         }
 
         runtime.Scenes.LoadNow(scene);

@@ -91,17 +91,19 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        foreach (var p in nextTriggerPairs)
-        {
-            messages.Add(new Message(triggerPairs.Contains(p) ? Kind.TriggerStay : Kind.TriggerEnter, p, default));
-        }
-
+        // Exits first: a body moved from one volume straight into another in a single step leaves the
+        // old one before it enters the new one, so what the new one set up on entry stands.
         foreach (var p in triggerPairs)
         {
             if (!nextTriggerPairs.Contains(p))
             {
                 messages.Add(new Message(Kind.TriggerExit, p, default));
             }
+        }
+
+        foreach (var p in nextTriggerPairs)
+        {
+            messages.Add(new Message(triggerPairs.Contains(p) ? Kind.TriggerStay : Kind.TriggerEnter, p, default));
         }
 
         (triggerPairs, nextTriggerPairs) = (nextTriggerPairs, triggerPairs);

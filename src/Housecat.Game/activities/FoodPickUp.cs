@@ -50,7 +50,7 @@ public sealed class FoodPickUp : Behaviour
             FoodItemCheck++;
             Show(CurrentFood, FoodItemCheck);
             PlayerPrefsManager.CashPref += foodCoin;
-            GameManager.Instance!.Earnings!.Value = PlayerPrefsManager.CashPref.ToString(CultureInfo.InvariantCulture) + "$";
+            GameManager.Instance!.ShowCash();
             FoodItem?.SetActive(false);
             var effect = Templates.CopyAt(particle, Transform.Position + new Vector3(0f, Ydistance, 0f));
             if (audioClip is not null)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Audio;
@@ -26,7 +25,7 @@ public sealed class PickupItem : Behaviour
         }
 
         PlayerPrefsManager.CashPref += CoinsCash;
-        GameManager.Instance!.Earnings!.Value = PlayerPrefsManager.CashPref.ToString(CultureInfo.InvariantCulture) + "$";
+        GameManager.Instance!.ShowCash();
         Coin?.SetActive(false);
         var effect = Templates.CopyAt(particle, Transform.Position + new Vector3(0f, Ydistance, 0f));
         if (audioClip is not null)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Housecat.Engine;
 using Housecat.Engine.UI;
 
@@ -18,7 +17,7 @@ public sealed class EarnedLabel : Behaviour
     private void Refresh()
     {
         var gm = GameManager.Instance;
-        Earned!.Value = "+" + gm.EarnedThisLevel.ToString(CultureInfo.InvariantCulture) + "$";
-        Total!.Value = "Cash: " + PlayerPrefsManager.CashPref.ToString(CultureInfo.InvariantCulture) + "$";
+        Earned!.Value = "+" + PlayerPrefsManager.CashLabel(gm.EarnedThisLevel);
+        Total!.Value = "Cash: " + PlayerPrefsManager.CashLabel(PlayerPrefsManager.CashPref);
     }
 }

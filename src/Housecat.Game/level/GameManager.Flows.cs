@@ -227,12 +227,7 @@ public sealed partial class GameManager
     {
         loading!.SetActive(true);
         yield return Wait.Seconds(LoadingSeconds);
-        var load = SceneManager.LoadSceneAsync(scene);
-        while (load is { IsDone: false })
-        {
-            LoadingBar!.Value = Math.Clamp(load.Progress / 0.99f, 0f, 1f);
-            yield return null;
-        }
+        yield return SceneLoading.LoadWithBar(scene, LoadingBar);
     }
 
     private static void ShowPanelAds()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Housecat.Engine;
 using Housecat.Engine.Animation;
 using Housecat.Engine.Audio;
@@ -174,5 +173,6 @@ public sealed partial class GameManager : Behaviour
 
     public void SoundStartCheck() => soundHandler.ShowState(AudioButton);
 
-    private void ShowCash() => Earnings!.Value = PlayerPrefsManager.CashPref.ToString(CultureInfo.InvariantCulture) + "$";
+    /// <summary>Shows the stored cash in <see cref="Earnings"/>; everything that pays cash calls it.</summary>
+    public void ShowCash() => Earnings!.Value = PlayerPrefsManager.CashLabel(PlayerPrefsManager.CashPref);
 }

@@ -5,6 +5,12 @@ namespace Housecat;
 /// <summary>Names for the most used preference keys; each property goes straight to the store.</summary>
 public static class PlayerPrefsManager
 {
+    /// <summary>The key of the activity number; everything else reads and writes it through <see cref="ActivityPref"/>.</summary>
+    public const string ActivityKey = "Activity";
+
+    /// <summary>The key of the stored cash; everything else goes through <see cref="CashPref"/>.</summary>
+    public const string CashKey = "Cash";
+
     /// <summary>"Career", "Adventure" or "FreeMode"; empty before a mode was chosen.</summary>
     public static string ModePref
     {
@@ -15,8 +21,8 @@ public static class PlayerPrefsManager
     /// <summary>Activity number of the level to play: 0-4 Career, 5-9 Adventure, 10 free mode.</summary>
     public static int ActivityPref
     {
-        get => Prefs.GetInt("Activity");
-        set => Prefs.SetInt("Activity", value);
+        get => Prefs.GetInt(ActivityKey);
+        set => Prefs.SetInt(ActivityKey, value);
     }
 
     /// <summary>Highest Career level button that may be played.</summary>
@@ -40,11 +46,15 @@ public static class PlayerPrefsManager
         set => Prefs.SetInt("sound", value);
     }
 
+    /// <summary>The player's cash, shown as <see cref="CashLabel"/>.</summary>
     public static int CashPref
     {
-        get => Prefs.GetInt("Cash", 0);
-        set => Prefs.SetInt("Cash", value);
+        get => Prefs.GetInt(CashKey, 0);
+        set => Prefs.SetInt(CashKey, value);
     }
+
+    /// <summary>How the game shows an amount of cash: the number followed by "$".</summary>
+    public static string CashLabel(int cash) => cash.ToString(System.Globalization.CultureInfo.InvariantCulture) + "$";
 
     /// <summary>Index of the chosen cat coat.</summary>
     public static int CharacterPref

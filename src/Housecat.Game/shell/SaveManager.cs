@@ -9,15 +9,15 @@ public sealed class SaveManager : Behaviour
 
     public int Activity
     {
-        get => Prefs.GetInt("Activity", 0);
-        set => Prefs.SetInt("Activity", value);
+        get => PlayerPrefsManager.ActivityPref;
+        set => PlayerPrefsManager.ActivityPref = value;
     }
 
     /// <summary>Reads the stored cash; assigning adds to it (Cash = 50 raises it by 50).</summary>
     public int Cash
     {
-        get => Prefs.GetInt("Cash", 0);
-        set => Prefs.SetInt("Cash", Cash + value);
+        get => PlayerPrefsManager.CashPref;
+        set => PlayerPrefsManager.CashPref += value;
     }
 
     /// <summary>Called by the level controller at start; there is nothing to prepare.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Input;
 using Housecat.Engine.Physics;
+using Housecat.Testing;
 
 namespace Housecat.Engine.Tests.Core;
 
@@ -61,14 +62,7 @@ public sealed class DeterminismTests
             runtime.Frame(1f / 60f, input.Next());
         }
 
-        var hash = new System.Text.StringBuilder();
-        foreach (var o in runtime.AllObjects())
-        {
-            var p = o.Transform.Position;
-            hash.Append(FormattableString.Invariant($"{o.Name}:{p.X:R},{p.Y:R},{p.Z:R};"));
-        }
-
-        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(hash.ToString())));
+        return SceneHash.Of(runtime);
     }
 
     [Fact]

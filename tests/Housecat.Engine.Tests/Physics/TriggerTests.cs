@@ -64,6 +64,19 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(expected.Select(k => $"cat {k} zone"), visitor.Lines);
     }
 
+    [Fact]
+    public void ABodyMovedStraightIntoAnotherVolumeLeavesTheOldOneFirst()
+    {
+        var (_, visitor, collider) = Build(Visitor.KinematicBody);
+        Scene.Box("far zone", new Vector3(10, 0, 0), new Vector3(2, 2, 2), trigger: true);
+        collider.Transform.Position = Vector3.Zero;
+        sim.FixedSteps(2);
+        collider.Transform.Position = new Vector3(10, 0, 0);
+        sim.FixedSteps(1);
+
+        Assert.Equal(["cat Exit zone", "cat Enter far zone"], visitor.Lines.Where(l => !l.Contains(" Stay ", StringComparison.Ordinal)).Skip(1));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

@@ -39,6 +39,25 @@ public sealed class TriggerTests
         Assert.False(rig.Action.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void ACatPutStraightFromOneVolumeIntoAnotherKeepsTheButtonTheNewOneTook()
+    {
+        using var sim = new Sim();
+        var rig = new LevelRig();
+        var log = new List<string>();
+        var a = LevelRig.Volume<TriggerEnterEvent>("A", A);
+        var far = LevelRig.Volume<TriggerEnterEvent>("Far", new Vector3(10f, 0f, 0f));
+        LevelRig.Record(a.TriggerEvents, log, "A");
+        LevelRig.Record(far.TriggerEvents, log, "Far");
+        sim.Step();
+
+        LevelRig.Put(sim, rig.Cat, A);
+        LevelRig.Put(sim, rig.Cat, new Vector3(10f, 0f, 0f)); // one jump, as a cutscene puts the cat on its mark
+        Assert.True(rig.Action.SceneObject.ActiveSelf);
+        rig.Action.Click();
+        Assert.Equal(["Far"], log);
+    }
+
     [Theory]
     [InlineData(TriggerEnterEvent.Mode.AutoPlay, "Player")]
     [InlineData(TriggerEnterEvent.Mode.DrivableCar, TriggerEnterEvent.CarTag)]

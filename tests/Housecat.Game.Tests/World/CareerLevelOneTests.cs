@@ -1,14 +1,20 @@
-using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 using Housecat.Engine;
 using Housecat.Engine.Hosting;
+using Housecat.Testing;
 
 namespace Housecat.Game.Tests.World;
 
 /// <summary>The checked-in script of Career level 1 played headless from the start-up scene, as the desktop host does.</summary>
 public sealed class CareerLevelOneTests
 {
+    /// <summary>
+    /// The end state of the level's own objects (its cat among them) after the seeded replay; the rest
+    /// of the world is left out so that new places elsewhere do not move it. A change meant to alter
+    /// this level's play (its layout, the cat's movement, physics) changes it: the failure prints the
+    /// new value to paste here.
+    /// </summary>
+    private const string ReplayHash = "39150F9E2EBB22C71E63D6B232F568A5BFD14F89BB0519F0F1B619EAEC09B42E";
+
     private static string ScriptPath()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
@@ -23,7 +29,7 @@ public sealed class CareerLevelOneTests
         throw new FileNotFoundException("scripts/career-level1.script not found above the test binaries.");
     }
 
-    private static (int Exit, string Hash, string LastEvent, int Cash, int Unlocked, bool Won) Play()
+    private static (int Exit, string Hash, string LevelHash, string LastEvent, int Cash, int Unlocked, bool Won) Play()
     {
         var data = Directory.CreateTempSubdirectory("housecat-l1-");
         try
@@ -38,25 +44,12 @@ public sealed class CareerLevelOneTests
             var unlocked = PlayerPrefsManager.UnlockedActivityPref;
             var events = File.ReadAllLines(Path.Combine(data.FullName, "analytics.jsonl"));
             var last = System.Text.Json.JsonDocument.Parse(events[^1]).RootElement.GetProperty("event").GetString()!;
-            return (exit, Hash(runtime), last, cash, unlocked, won);
+            return (exit, SceneHash.Of(runtime), SceneHash.Under(runtime, runtime.Find("Level00")!.Transform), last, cash, unlocked, won);
         }
         finally
         {
             data.Delete(recursive: true);
         }
-    }
-
-    private static string Hash(Runtime runtime)
-    {
-        var text = new StringBuilder();
-        foreach (var o in runtime.AllObjects())
-        {
-            var p = o.Transform.Position;
-            text.Append(o.Name).Append(' ').Append(p.X.ToString("R", CultureInfo.InvariantCulture)).Append(',')
-                .Append(p.Y.ToString("R", CultureInfo.InvariantCulture)).Append(',').Append(p.Z.ToString("R", CultureInfo.InvariantCulture)).Append('\n');
-        }
-
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
     [Fact]
@@ -72,5 +65,6 @@ public sealed class CareerLevelOneTests
 
         var second = Play();
         Assert.Equal(first, second);
+        Assert.True(first.LevelHash == ReplayHash, $"The level-1 replay ends in a new state. If play was meant to change, set ReplayHash = \"{first.LevelHash}\".");
     }
 }
