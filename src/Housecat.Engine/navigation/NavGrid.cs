@@ -30,6 +30,9 @@ public sealed class NavGrid
     private int checkedFrame = -1;
     private int knownVersion;
 
+    /// <param name="probe">What the grid asks for the walkable heights of a column.</param>
+    /// <param name="cellSize">The side of a grid cell.</param>
+    /// <param name="maxClimb">The highest step from one cell to the next that still counts as walkable.</param>
     /// <param name="worldVersion">Optional: a value that changes whenever what the probe sees changes; the grid then forgets its columns by itself.</param>
     public NavGrid(NavColumnProbe probe, float cellSize = 0.5f, float maxClimb = 0.45f, Func<int>? worldVersion = null)
     {

@@ -6,7 +6,7 @@ using Jitter2.LinearMath;
 namespace Housecat.Engine.Physics;
 
 /// <summary>
-/// One Jitter body and what drives it: a <see cref="Physics.Rigidbody"/> (dynamic or kinematic), a
+/// One Jitter body and what drives it: a <see cref="T:Housecat.Engine.Physics.Rigidbody"/> (dynamic or kinematic), a
 /// <see cref="CharacterMover"/> (kinematic) or a single collider with neither above it (static).
 /// Transforms are the truth between steps; the body follows them before each step and dynamic bodies
 /// write their pose back after it.
@@ -33,7 +33,7 @@ internal sealed class PhysicsBody
 
     public Transform Transform { get; }
 
-    /// <summary>The <see cref="Physics.Rigidbody"/> or <see cref="CharacterMover"/> behind the body; null for a static collider.</summary>
+    /// <summary>The <see cref="T:Housecat.Engine.Physics.Rigidbody"/> or <see cref="CharacterMover"/> behind the body; null for a static collider.</summary>
     public Behaviour? Owner { get; }
 
     public Rigidbody? Rigidbody => Owner as Rigidbody;

@@ -39,7 +39,7 @@ public static class ModelKit
 
     public static Vector3 V(float x, float y, float z) => new(x, y, z);
 
-    /// <summary>Rotation that turns a primitive's +Y axis to point along <paramref name="direction"/>.</summary>
+    /// <summary>Places a primitive between <paramref name="from"/> and <paramref name="to"/>: scaled by <paramref name="scale"/>, its +Y axis turned along the line, centred on it.</summary>
     public static Matrix4x4 Along(Vector3 from, Vector3 to, Vector3? scale = null)
     {
         var d = to - from;

@@ -71,7 +71,7 @@ internal sealed class HouseKit
         Wall(group, color, y0, height, openings, x0, x1, (a, b, y, top) =>
             (new Vector3(a, y, z - (thickness / 2f)), new Vector3(b, top, z + (thickness / 2f))));
 
-    /// <summary>A wall along Z at <paramref name="x"/>, like <see cref="WallX"/>.</summary>
+    /// <summary>A wall along Z at <paramref name="x"/>, like <see cref="WallX(string, Color, float, float, float, float, float, ValueTuple{float, float}[])"/>.</summary>
     public void WallZ(string group, Color color, float x, float z0, float z1, float y0, float height, params (float From, float To)[] openings) =>
         WallZ(group, color, x, WallThickness, z0, z1, y0, height, openings);
 
