@@ -75,3 +75,22 @@ internal sealed class XdotoolFactAttribute : FactAttribute
         }
     }
 }
+
+/// <summary>
+/// A whole level played in the real window: slow, so it runs only with HOUSECAT_WINDOW_TESTS=1 (and
+/// Xvfb); skipped with the reason otherwise.
+/// </summary>
+internal sealed class WindowLevelTheoryAttribute : TheoryAttribute
+{
+    public WindowLevelTheoryAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("HOUSECAT_WINDOW_TESTS") != "1")
+        {
+            Skip = "a full level in the window takes a minute: set HOUSECAT_WINDOW_TESTS=1 to run it";
+        }
+        else if (!Game.XvfbAvailable)
+        {
+            Skip = "xvfb-run is not installed (Debian: apt-get install xvfb xauth)";
+        }
+    }
+}

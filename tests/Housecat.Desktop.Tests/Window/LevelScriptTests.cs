@@ -1,0 +1,41 @@
+using System.Text.Json;
+
+namespace Housecat.Desktop.Tests.Window;
+
+/// <summary>The checked-in level scripts played in the real window, from the start-up scene to the win panel.</summary>
+public sealed class LevelScriptTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("housecat-level-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    private static string Script(string name)
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+        {
+            var path = Path.Combine(d.FullName, "scripts", name);
+            if (File.Exists(path))
+            {
+                return path;
+            }
+        }
+
+        throw new FileNotFoundException($"scripts/{name} not found above the test binaries.");
+    }
+
+    // script, stored cash, unlock key and index, last analytics event
+    [WindowLevelTheory]
+    [InlineData("career-level1.script", 4230, "UnlockedLevel", 1, "ActivityComplete0")]
+    public void The_script_wins_with_the_stored_results(string script, int cash, string unlockKey, int unlocked, string lastEvent)
+    {
+        var (code, errors) = Game.Run(["--script", Script(script), "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true);
+
+        Assert.True(code == 0, errors);
+        using var log = new Engine.Logger(null, toStandardError: false);
+        var prefs = Engine.PrefStore.Open(dir, log);
+        Assert.Equal(cash, prefs.GetInt("Cash"));
+        Assert.Equal(unlocked, prefs.GetInt(unlockKey));
+        var last = File.ReadLines(Path.Combine(dir, "analytics.jsonl")).Last();
+        Assert.Equal(lastEvent, JsonDocument.Parse(last).RootElement.GetProperty("event").GetString());
+    }
+}
