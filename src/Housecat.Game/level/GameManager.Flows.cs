@@ -200,7 +200,7 @@ public sealed partial class GameManager
     {
         if (ended != LevelEnd.None)
         {
-            Log.Info($"Level {ActivityNumber} already {ended}: {end} ignored.");
+            Log.Info($"Level {ActivityNumber} already {ended.ToString().ToLowerInvariant()}: a later {(end == LevelEnd.Won ? "win" : "fail")} is ignored.");
             return false;
         }
 
