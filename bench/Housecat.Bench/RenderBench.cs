@@ -28,7 +28,7 @@ public static class RenderBench
 
         WindowHost.OpenWindow();
         Raylib.SetTargetFPS(0);
-        using var runtime = Boot.CreateRuntime(new LaunchOptions { Scene = GameScenes.Startup, Seed = 1, Mute = true, NoSpeech = true }, Directory.CreateTempSubdirectory("housecat-bench-").FullName, audio: null)!;
+        using var runtime = Boot.CreateRuntime(new LaunchOptions { Scene = GameScenes.Startup, Seed = 1, Mute = true, NoSpeech = true }, Housecat.Engine.DataDirectory.Resolve(Directory.CreateTempSubdirectory("housecat-bench-").FullName), audio: null)!;
         runtime.Scenes.Register("Empty", static () => { });
         var rows = new List<(string, string, string)>();
         using (var host = new WindowHost(runtime, audio: null))

@@ -7,19 +7,25 @@ namespace Housecat.Desktop;
 internal static class Boot
 {
     /// <summary>The runtime with its first scene loaded, or null after telling the user why it cannot start.</summary>
-    public static Runtime? CreateRuntime(LaunchOptions options, string dataDirectory, IAudioBackend? audio)
+    public static Runtime? CreateRuntime(LaunchOptions options, DataLocation data, IAudioBackend? audio)
     {
         var seed = options.Seed ?? (options.Headless ? 1 : Environment.TickCount & 0x7fffffff);
         var runtime = new Runtime(new RuntimeOptions
         {
-            DataDirectory = dataDirectory,
+            DataDirectory = data.Path,
+            UnsavedReason = data.Problem is { } problem ? $"no data folder ({problem})" : null,
             Seed = seed,
             LogToStandardError = true,
             Audio = audio,
             NoSpeech = options.NoSpeech,
         });
-        runtime.Logger.Info($"Housecat starting: data in {dataDirectory}, seed {seed}{(options.Headless ? ", headless" : "")}");
+        runtime.Logger.Info($"Housecat starting: data in {data.Path ?? "memory only"}, seed {seed}{(options.Headless ? ", headless" : "")}");
+        if (data.Problem is not null)
+        {
+            runtime.Logger.Warning($"No data folder: {data.Problem}. Progress lasts until the game closes.");
+        }
 
+        StoredValueRules.Apply(runtime.Prefs, runtime.Logger);
         GameScenes.RegisterAll(runtime.Scenes);
         ShowcaseScene.Register(runtime.Scenes);
         var scene = options.Scene ?? StartScene;

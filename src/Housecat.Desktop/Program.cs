@@ -11,9 +11,7 @@ public static class Program
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {
-            Console.Error.WriteLine($"housecat: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
-            return 2;
+            return Refuse(error!);
         }
 
         if (options.Help)
@@ -22,49 +20,38 @@ public static class Program
             return 0;
         }
 
-        ScriptRunner? script = null;
-        if (options.ScriptPath is not null)
-        {
-            try
-            {
-                script = new ScriptRunner(InputScript.Load(options.ScriptPath));
-            }
-            catch (ScriptException e)
-            {
-                Console.Error.WriteLine($"housecat: {e.Message}");
-                return 2;
-            }
-        }
-
-        if (!options.Headless && !DisplayCheck.CanOpen())
-        {
-            Console.Error.WriteLine(DisplayCheck.Message);
-            return 1;
-        }
-
-        return options.Headless ? RunHeadless(options, script) : WindowHost.Run(options, script);
-    }
-
-    private static int RunHeadless(LaunchOptions options, ScriptRunner? script)
-    {
         // Headless runs keep away from the player's saves unless told where to write.
         var chosen = options.DataDir ?? Environment.GetEnvironmentVariable("HOUSECAT_DATA_DIR");
-        var temporary = string.IsNullOrWhiteSpace(chosen) ? Directory.CreateTempSubdirectory("housecat-").FullName : null;
+        var temporary = options.Headless && string.IsNullOrWhiteSpace(chosen) ? Directory.CreateTempSubdirectory("housecat-").FullName : null;
         try
         {
-            using var runtime = Boot.CreateRuntime(options, DataDirectory.Resolve(temporary ?? chosen), audio: null);
-            if (runtime is null)
+            var data = DataDirectory.Resolve(temporary ?? options.DataDir);
+            if (data.FromFlag && temporary is null && data.Problem is { } problem)
             {
-                return 2;
+                return Refuse($"{DataDirectory.Flag}: {problem}");
             }
 
-            int? frames = options.Seconds is { } s ? HeadlessHost.FramesFor(s) : null;
-            if (options.Frames is { } f)
+            ScriptRunner? script = null;
+            if (options.ScriptPath is not null)
             {
-                frames = Math.Min(f, frames ?? int.MaxValue);
+                try
+                {
+                    script = new ScriptRunner(InputScript.Load(options.ScriptPath, data.Path));
+                }
+                catch (ScriptException e)
+                {
+                    Console.Error.WriteLine($"housecat: {e.Message}");
+                    return 2;
+                }
             }
 
-            return HeadlessHost.Run(runtime, script, frames);
+            if (!options.Headless && !DisplayCheck.CanOpen())
+            {
+                Console.Error.WriteLine(DisplayCheck.Message);
+                return 1;
+            }
+
+            return options.Headless ? RunHeadless(options, data, script) : WindowHost.Run(options, data, script);
         }
         finally
         {
@@ -80,5 +67,29 @@ public static class Program
                 }
             }
         }
+    }
+
+    private static int Refuse(string error)
+    {
+        Console.Error.WriteLine($"housecat: {error}");
+        Console.Error.WriteLine(CommandLine.Usage);
+        return 2;
+    }
+
+    private static int RunHeadless(LaunchOptions options, DataLocation data, ScriptRunner? script)
+    {
+        using var runtime = Boot.CreateRuntime(options, data, audio: null);
+        if (runtime is null)
+        {
+            return 2;
+        }
+
+        int? frames = options.Seconds is { } s ? HeadlessHost.FramesFor(s) : null;
+        if (options.Frames is { } f)
+        {
+            frames = Math.Min(f, frames ?? int.MaxValue);
+        }
+
+        return HeadlessHost.Run(runtime, script, frames);
     }
 }

@@ -45,11 +45,11 @@ internal sealed class WindowHost : IDisposable
         Raylib.SetTargetFPS(60);
     }
 
-    public static int Run(LaunchOptions options, ScriptRunner? script)
+    public static int Run(LaunchOptions options, DataLocation data, ScriptRunner? script)
     {
         // The scene is built before the window opens, so a bad scene name never flashes a window.
         var audio = options.Mute ? null : RaylibAudio.TryOpen();
-        using var runtime = Boot.CreateRuntime(options, DataDirectory.Resolve(options.DataDir), audio);
+        using var runtime = Boot.CreateRuntime(options, data, audio);
         if (runtime is null)
         {
             audio?.Dispose();
@@ -177,33 +177,36 @@ internal sealed class WindowHost : IDisposable
         Raylib.EndDrawing();
     }
 
-    private void Capture(string path)
+    private unsafe void Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        var size = 0;
+        byte* png = null;
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (dir is not null)
+            fixed (byte* type = ".png"u8)
             {
-                Directory.CreateDirectory(dir);
+                png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
             }
 
-            if (Raylib.ExportImage(image, path))
+            var problem = png is null || size <= 0 ? "the picture could not be encoded" : ScreenshotFile.Write(path, new ReadOnlySpan<byte>(png, size));
+            if (problem is null)
             {
                 runtime.Logger.Info($"Screenshot written to {path}");
             }
             else
             {
-                runtime.Logger.Error($"Could not write the screenshot {path}");
+                runtime.Logger.Error($"Could not write the screenshot {path}: {problem}");
             }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            runtime.Logger.Error($"Could not write the screenshot {path}: {e.Message}");
         }
         finally
         {
+            if (png is not null)
+            {
+                Raylib.MemFree(png);
+            }
+
             Raylib.UnloadImage(image);
         }
     }

@@ -11,7 +11,7 @@ namespace Housecat.Desktop.UI;
 
 /// <summary>
 /// Draws the canvases at the window's own resolution, back to front: images (rounded panels with soft
-/// shadows, fills, icon shapes, textures) and texts; then the ads on top of everything.
+/// shadows, fills, icon shapes, textures) and texts; then the ads, and the player's notices on top of everything.
 /// </summary>
 internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
 {
@@ -66,6 +66,7 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
         }
 
         DrawAds(runtime.Services.Ads.Visible, runtime.Ui.ScreenSize);
+        DrawNotices(runtime.Notices.Visible, runtime.Ui.ScreenSize);
     }
 
     private void DrawImage(Image image, Rectangle rect, Color color, float scale)
@@ -283,6 +284,35 @@ internal sealed class UiRenderer(Fonts fonts, GpuCache textures) : IDisposable
                 var w = Measure(label, size);
                 Raylib.DrawTextEx(fonts.For(size * PixelScale), label, new Vector2(MathF.Round(button.X + ((button.Width - w) / 2f)), MathF.Round(button.Y + ((button.Height - size) / 2f))), size, size / 40f, Color.White);
             }
+        }
+    }
+
+    /// <summary>Each notice a dark rounded plate with its text, stacked down from the top centre of the window.</summary>
+    private void DrawNotices(IReadOnlyList<Notice> notices, Vector2 screen)
+    {
+        var s = screen.Y / 1080f;
+        var size = 30f * s;
+        var font = fonts.For(size * PixelScale);
+        var spacing = size / 40f;
+        var pad = new Vector2(24f * s, 12f * s);
+        var y = 18f * s;
+        foreach (var notice in notices)
+        {
+            var lines = Wrap(notice.Text, font, size, spacing, screen.X * 0.6f);
+            var width = lines.Max(l => l.Width) + (2f * pad.X);
+            var height = (lines.Count * size * 1.15f) + (2f * pad.Y);
+            var plate = new Rectangle(MathF.Round((screen.X - width) / 2f), MathF.Round(y), width, height);
+            shapes.Shadow(plate, 16f * s, s, notice.Alpha);
+            Draw2D.Rounded(plate, 16f * s, new Color(28, 30, 44, (int)(235 * notice.Alpha)));
+            var line = plate.Y + pad.Y;
+            foreach (var (text, w) in lines)
+            {
+                var at = new Vector2(MathF.Round(plate.X + ((plate.Width - w) / 2f)), MathF.Round(line));
+                Raylib.DrawTextEx(font, text, at, size, spacing, new Color(255, 244, 214, (int)(255 * notice.Alpha)));
+                line += size * 1.15f;
+            }
+
+            y += height + (10f * s);
         }
     }
 

@@ -44,8 +44,13 @@ public sealed partial class Runtime
         RunDestroys();
         Scenes.EndOfFrame();
         Services.Pump();
-        Prefs.FlushIfDirty();
+        Prefs.FlushIfDirty(Clock.RealTime);
+        ShowSaveProblem();
     }
+
+    /// <summary>Keeps the lasting notice in step with the store: shown while saves fail, gone once one works.</summary>
+    private void ShowSaveProblem() =>
+        Notices.Set(SaveNoticeKey, Prefs.SaveProblem is { } problem ? $"Progress can't be saved: {problem}" : null);
 
     private void RunFixedSteps()
     {

@@ -16,6 +16,12 @@ namespace Housecat.Engine;
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
+    /// <summary>The key of the lasting notice shown while progress cannot be saved.</summary>
+    public const string SaveNoticeKey = "save";
+
+    /// <summary>How long the player is shown what became of a damaged preferences file.</summary>
+    public const float LoadNoticeSeconds = 12f;
+
     [ThreadStatic]
     private static Runtime? current;
 
@@ -24,8 +30,15 @@ public sealed partial class Runtime : IDisposable
         Options = options ?? new RuntimeOptions();
         current = this;
         Logger = new Logger(Options.DataDirectory, Options.LogToStandardError);
+        Notices = new Notices(Clock, Logger);
         Random = new GameRandom(Options.Seed);
-        Prefs = Options.DataDirectory is null ? PrefStore.InMemory() : PrefStore.Open(Options.DataDirectory, Logger);
+        Prefs = Options.DataDirectory is null ? PrefStore.InMemory(Options.UnsavedReason) : PrefStore.Open(Options.DataDirectory, Logger);
+        ShowSaveProblem();
+        if (Prefs.LoadNotice is { } damaged)
+        {
+            Notices.Toast(damaged, LoadNoticeSeconds);
+        }
+
         Scenes = new SceneLoader(this);
         Physics = new PhysicsWorld(this);
         Input = new InputState();
@@ -47,6 +60,9 @@ public sealed partial class Runtime : IDisposable
     public Clock Clock { get; } = new();
 
     public Logger Logger { get; }
+
+    /// <summary>Messages for the player drawn over every scene.</summary>
+    public Notices Notices { get; }
 
     public GameRandom Random { get; }
 
@@ -87,7 +103,7 @@ public sealed partial class Runtime : IDisposable
             }
         }
 
-        Prefs.Flush();
+        Prefs.Flush(Clock.RealTime);
         Services.Dispose();
         Physics.Dispose();
         Logger.Dispose();

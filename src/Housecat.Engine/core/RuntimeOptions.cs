@@ -8,6 +8,9 @@ public sealed class RuntimeOptions
     /// <summary>Where prefs, logs and analytics live; null keeps everything in memory (tests).</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>Why no data directory could be used (with <see cref="DataDirectory"/> null): values then live in memory and the player is told.</summary>
+    public string? UnsavedReason { get; init; }
+
     /// <summary>Seed of the runtime's random generator; the same seed and script replay exactly.</summary>
     public int Seed { get; init; } = 1;
 

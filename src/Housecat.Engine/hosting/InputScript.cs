@@ -17,7 +17,8 @@ public sealed class InputScript
 
     public IReadOnlyList<ScriptLine> Lines { get; }
 
-    public static InputScript Load(string path)
+    /// <summary>Reads a script file; its screenshot names become full paths inside its folder or <paramref name="dataDirectory"/>.</summary>
+    public static InputScript Load(string path, string? dataDirectory = null)
     {
         string text;
         try
@@ -29,7 +30,24 @@ public sealed class InputScript
             throw new ScriptException($"{path}: cannot read the script: {e.Message}");
         }
 
-        return Parse(text, path);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var lines = Parse(text, path).Lines.Select(line =>
+        {
+            if (line.Action != ScriptAction.Screenshot)
+            {
+                return line;
+            }
+
+            try
+            {
+                return line with { Name = ScreenshotFile.ForScript(line.Name, folder, dataDirectory) };
+            }
+            catch (FormatException e)
+            {
+                throw new ScriptException($"{path}:{line.Number}: {e.Message}: '{line.Name}'");
+            }
+        });
+        return new InputScript(lines.ToList());
     }
 
     public static InputScript Parse(string text, string source = "script")

@@ -1,22 +1,30 @@
-using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Housecat.Engine;
 
 /// <summary>
 /// Int, float and string values by case-sensitive key, kept in <c>prefs.json</c>. Writes go to a
-/// temporary file that is flushed to disk and renamed over the old one, so the file is never torn.
+/// temporary file that is flushed to disk and renamed over the old one, so the file is never torn. A
+/// save that fails is warned about once and retried after a pause that grows each time; the values
+/// stay in memory meanwhile and <see cref="SaveProblem"/> says why, for the player.
 /// </summary>
-public sealed class PrefStore
+public sealed partial class PrefStore
 {
     public const string FileName = "prefs.json";
+    public const double FirstRetrySeconds = 1;
+    public const double LongestRetrySeconds = 60;
 
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly string? path;
     private readonly Logger? log;
+
+    // Saving is off for the whole run: no directory to save in, or a file there that must not be replaced.
+    private string? blocked;
+    private string? failure;
+    private double retryPause;
+    private double retryAt;
 
     private PrefStore(string? path, Logger? log)
     {
@@ -29,16 +37,36 @@ public sealed class PrefStore
     /// <summary>The file behind the store, or null for an in-memory store.</summary>
     public string? FilePath => path;
 
+    /// <summary>Why progress is not being saved right now (for the player), or null while saves work.</summary>
+    public string? SaveProblem => blocked ?? failure;
+
+    /// <summary>What happened to a damaged file at start (for the player), or null.</summary>
+    public string? LoadNotice { get; private set; }
+
     /// <summary>Set by tests to simulate a crash between writing the temporary file and renaming it.</summary>
     internal Action? BeforeRename { get; set; }
 
-    public static PrefStore InMemory() => new(null, null);
+    /// <summary>A store that lives in memory only; with a <paramref name="reason"/>, the player is told that progress is not saved.</summary>
+    public static PrefStore InMemory(string? reason = null) => new(null, null) { blocked = reason };
 
-    /// <summary>Opens the store of a data directory. A missing file is a first run; a corrupt one is set aside.</summary>
+    /// <summary>
+    /// Opens the store of a data directory. A missing file is a first run; damaged entries are dropped
+    /// and the original file set aside; a directory that cannot be made gives a store that is not saved.
+    /// </summary>
     public static PrefStore Open(string dataDirectory, Logger log)
     {
-        Directory.CreateDirectory(dataDirectory);
         var store = new PrefStore(Path.Combine(dataDirectory, FileName), log);
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            store.blocked = $"the folder {dataDirectory} can't be made ({Reason(e, dataDirectory)})";
+            log.Warning($"Preferences are kept in memory only: {store.blocked}.");
+            return store;
+        }
+
         store.Load();
         return store;
     }
@@ -58,8 +86,15 @@ public sealed class PrefStore
         IsDirty = true;
     }
 
+    /// <summary>Stores a float; infinity and NaN cannot be written to the file, so they are refused with a warning.</summary>
     public void SetFloat(string key, float value)
     {
+        if (!float.IsFinite(value))
+        {
+            (log ?? Runtime.Current.Logger).Warning($"Preference '{key}' was not set: {value} cannot be stored.");
+            return;
+        }
+
         Remove(key);
         floats[key] = value;
         IsDirty = true;
@@ -72,16 +107,17 @@ public sealed class PrefStore
         IsDirty = true;
     }
 
-    public void FlushIfDirty()
+    /// <summary>Saves the changes of this frame unless a failed save is still waiting out its pause.</summary>
+    public void FlushIfDirty(double now)
     {
-        if (IsDirty)
+        if (IsDirty && now >= retryAt)
         {
-            Flush();
+            Flush(now);
         }
     }
 
-    /// <summary>Writes the store to disk if it has a file; a failure is logged and the values stay in memory.</summary>
-    public void Flush()
+    /// <summary>Writes the store to disk if it has a file; a failure is reported once and retried later, the values stay in memory.</summary>
+    public void Flush(double now = 0)
     {
         if (path is null)
         {
@@ -89,7 +125,7 @@ public sealed class PrefStore
             return;
         }
 
-        if (!IsDirty && File.Exists(path))
+        if (blocked is not null || (!IsDirty && File.Exists(path)))
         {
             return;
         }
@@ -99,17 +135,33 @@ public sealed class PrefStore
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, ToJson(), new JsonSerializerOptions { WriteIndented = true });
+                Write(stream);
                 stream.Flush(flushToDisk: true);
             }
 
             BeforeRename?.Invoke();
             File.Move(temp, path, overwrite: true);
             IsDirty = false;
+            if (failure is not null)
+            {
+                log?.Info($"Preferences saved to {path} again.");
+            }
+
+            failure = null;
+            retryPause = 0;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFileError(e))
         {
-            log?.Warning($"Could not save preferences to {path}: {e.Message}");
+            DeleteQuietly(temp);
+            var reason = Reason(e, path);
+            if (failure is null)
+            {
+                log?.Warning($"Could not save preferences to {path}: {reason}. Trying again now and then.");
+            }
+
+            failure = reason;
+            retryPause = Math.Clamp(retryPause * 2, FirstRetrySeconds, LongestRetrySeconds);
+            retryAt = now + retryPause;
         }
     }
 
@@ -120,72 +172,53 @@ public sealed class PrefStore
         strings.Remove(key);
     }
 
-    private JsonObject ToJson()
+    private void Write(Stream stream)
     {
-        var root = new JsonObject();
+        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        w.WriteStartObject();
+        w.WriteNumber("version", 1);
+        w.WriteStartObject("values");
         foreach (var (k, v) in ints.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
-            root[k] = new JsonObject { ["int"] = v };
+            w.WriteStartObject(k);
+            w.WriteNumber("int", v);
+            w.WriteEndObject();
         }
 
         foreach (var (k, v) in floats.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
-            root[k] = new JsonObject { ["float"] = v };
+            w.WriteStartObject(k);
+            w.WriteNumber("float", v);
+            w.WriteEndObject();
         }
 
         foreach (var (k, v) in strings.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
-            root[k] = new JsonObject { ["string"] = v };
+            w.WriteStartObject(k);
+            w.WriteString("string", v);
+            w.WriteEndObject();
         }
 
-        return new JsonObject { ["version"] = 1, ["values"] = root };
+        w.WriteEndObject();
+        w.WriteEndObject();
     }
 
-    private void Load()
-    {
-        if (path is null || !File.Exists(path))
-        {
-            return;
-        }
+    private static bool IsFileError(Exception e) => FileProblem.IsFileError(e);
 
+    private static string Reason(Exception e, string target) => FileProblem.Describe(e, target);
+
+    private static void DeleteQuietly(string file)
+    {
         try
         {
-            var node = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-                       ?? throw new FormatException("not a JSON object");
-            var values = node["values"] as JsonObject ?? throw new FormatException("no values");
-            foreach (var (key, entry) in values)
+            if (File.Exists(file))
             {
-                if (entry is not JsonObject e || e.Count != 1)
-                {
-                    throw new FormatException($"bad entry '{key}'");
-                }
-
-                var (type, value) = e.First();
-                switch (type)
-                {
-                    case "int": ints[key] = value!.GetValue<int>(); break;
-                    case "float": floats[key] = value!.GetValue<float>(); break;
-                    case "string": strings[key] = value!.GetValue<string>(); break;
-                    default: throw new FormatException($"bad type '{type}' of '{key}'");
-                }
+                File.Delete(file);
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or NullReferenceException)
+        catch (Exception e) when (IsFileError(e))
         {
-            ints.Clear();
-            floats.Clear();
-            strings.Clear();
-            var aside = $"{path}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-            }
-            catch (IOException)
-            {
-                // Keeping defaults matters more than moving the file; it is reported below either way.
-            }
-
-            log?.Warning($"Preferences file {path} could not be read ({e.Message}); kept it as {aside} and started from defaults.");
+            // Left for the next save to overwrite.
         }
     }
 }

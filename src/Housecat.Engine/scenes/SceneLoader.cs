@@ -90,7 +90,7 @@ public sealed class SceneLoader
 
     private void Switch(AsyncLoad load)
     {
-        runtime.Prefs.Flush();
+        runtime.Prefs.Flush(runtime.Clock.RealTime);
         foreach (var root in runtime.Roots.ToArray())
         {
             if (!root.Persistent)

@@ -34,7 +34,7 @@ public sealed class Activity : Behaviour
 
     public void ActivityComplete()
     {
-        PlayerPrefsManager.CashPref += CompletionCash;
+        Wallet.AddCash(CompletionCash);
         OnComplete.Invoke();
     }
 

@@ -49,7 +49,7 @@ public sealed class FoodPickUp : Behaviour
         {
             FoodItemCheck++;
             Show(CurrentFood, FoodItemCheck);
-            PlayerPrefsManager.CashPref += foodCoin;
+            Wallet.AddCash(foodCoin);
             GameManager.Instance!.ShowCash();
             FoodItem?.SetActive(false);
             var effect = Templates.CopyAt(particle, Transform.Position + new Vector3(0f, Ydistance, 0f));

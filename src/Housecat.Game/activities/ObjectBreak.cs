@@ -73,7 +73,7 @@ public sealed class ObjectBreak : Behaviour
 
         Shatter();
         GlassBreakCount++;
-        PlayerPrefsManager.CashPref += BreakCash;
+        Wallet.AddCash(BreakCash);
         GameManager.Instance!.Earnings!.Value = PlayerPrefsManager.CashPref.ToString(CultureInfo.InvariantCulture);
         Show(CurrentBreakObject, GlassBreakCount);
         Settle();

@@ -24,7 +24,7 @@ public sealed class PickupItem : Behaviour
             return;
         }
 
-        PlayerPrefsManager.CashPref += CoinsCash;
+        Wallet.AddCash(CoinsCash);
         GameManager.Instance!.ShowCash();
         Coin?.SetActive(false);
         var effect = Templates.CopyAt(particle, Transform.Position + new Vector3(0f, Ydistance, 0f));

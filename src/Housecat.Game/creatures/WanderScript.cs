@@ -277,7 +277,7 @@ public sealed class WanderScript : Behaviour
         gm.MeowSound();
         MouseDeathCount++;
         Show(CurrentMouseDeathCount, MouseDeathCount);
-        PlayerPrefsManager.CashPref += CashPerRat;
+        Wallet.AddCash(CashPerRat);
         if (gm.Earnings is { } cash)
         {
             cash.Value = PlayerPrefsManager.CashPref.ToString(CultureInfo.InvariantCulture) + "$";

@@ -123,7 +123,7 @@ public sealed partial class GameManager : Behaviour
 
     public void TwoXEarning()
     {
-        PlayerPrefsManager.CashPref += WinBonus;
+        Wallet.AddCash(WinBonus);
         ShowCash();
     }
 

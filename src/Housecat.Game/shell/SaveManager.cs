@@ -17,7 +17,7 @@ public sealed class SaveManager : Behaviour
     public int Cash
     {
         get => PlayerPrefsManager.CashPref;
-        set => PlayerPrefsManager.CashPref += value;
+        set => PlayerPrefsManager.CashPref = Wallet.Add(PlayerPrefsManager.CashPref, value);
     }
 
     /// <summary>Called by the level controller at start; there is nothing to prepare.</summary>

@@ -39,7 +39,7 @@ public sealed class ExecutableTests : IDisposable
     {
         var shot = Path.Combine(dir, "out", "shot.png");
         var script = Path.Combine(dir, "script.txt");
-        File.WriteAllText(script, $"at 0.5 screenshot {Path.Combine(dir, "early.png")}\nat 0.6 key F12\nat 1 drag 720,80 -> 1215,80 over 0.3\nat 2 quit\n");
+        File.WriteAllText(script, "at 0.5 screenshot early.png\nat 0.6 key F12\nat 1 drag 720,80 -> 1215,80 over 0.3\nat 2 quit\n");
 
         var (code, errors) = Game.Run(["--scene", "Showcase", "--script", script, "--screenshot", shot, "--data-dir", dir, "--mute"], underXvfb: true);
 
@@ -66,7 +66,7 @@ public sealed class ExecutableTests : IDisposable
     {
         var script = Path.Combine(dir, "script.txt");
         var reached = Path.Combine(dir, "mode.png");
-        File.WriteAllText(script, $"wait scene ModeSelection\nscreenshot {reached}\nquit\n");
+        File.WriteAllText(script, "wait scene ModeSelection\nscreenshot mode.png\nquit\n");
 
         // The main menu's Play button; without a latch every one of these clicks falls between two frames.
         var (code, errors) = Game.RunClicking(["--scene", "MainMenu", "--script", script, "--seconds", "20", "--data-dir", dir, "--mute", "--no-speech"], 1060, 387);
