@@ -25,9 +25,31 @@ internal static class Game
         return Start(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "env", $"X={x}", $"Y={y}", "bash", "-c", Clicker, "bash"], args, false);
     }
 
-    private static (int Exit, string Errors) Start(string[] command, IEnumerable<string> args, bool withoutDisplay)
+    /// <summary>Runs the game after <paramref name="command"/> (a wrapper such as another user's), with these variables set (null removes one) in that folder.</summary>
+    public static (int Exit, string Errors) RunWith(string[] command, IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null) =>
+        Start([.. command, "dotnet"], args, false, environment, workingDirectory);
+
+    private static (int Exit, string Errors) Start(string[] command, IEnumerable<string> args, bool withoutDisplay,
+        IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null)
     {
         var info = new ProcessStartInfo(command[0]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+            {
+                info.Environment.Remove(name);
+            }
+            else
+            {
+                info.Environment[name] = value;
+            }
+        }
+
+        if (workingDirectory is not null)
+        {
+            info.WorkingDirectory = workingDirectory;
+        }
+
         foreach (var a in command[1..].Append(Path.Combine(AppContext.BaseDirectory, "Housecat.dll")).Concat(args))
         {
             info.ArgumentList.Add(a);
