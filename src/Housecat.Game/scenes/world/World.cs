@@ -20,6 +20,7 @@ public static class World
         kit.Finish();
         Farm.Build(root);
         Garage.Build(root);
+        Lake.Build(root);
 
         var buttonUsers = new List<Action<Button>>();
         HouseDoors(root, buttonUsers);
