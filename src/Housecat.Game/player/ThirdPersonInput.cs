@@ -68,7 +68,15 @@ public sealed class ThirdPersonInput : Behaviour
 
         if (Input.GetActionDown(InputAction.Attack))
         {
-            Attack();
+            // The key strikes as the on-screen button does, so the level controller's rules (the shark) see it too.
+            if (GameManager.Instance is { } gm && gm.player == SceneObject)
+            {
+                gm.Attack();
+            }
+            else
+            {
+                Attack();
+            }
         }
     }
 

@@ -16,7 +16,7 @@ public static class ShotPlaces
     public static readonly Vector3 Backyard = new(0f, 0.8f, 14f);
     public static readonly Vector3 FarmYard = new(40f, 0.8f, 10f);
     public static readonly Vector3 Barn = new(55f, 2f, 30f);
-    public static readonly Vector3 Lake = new(-45f, 0.5f, 20f);
+    public static readonly Vector3 Lake = new(0f, 0.5f, 73f);
     public static readonly Vector3 Park = new(10f, 1f, 60f);
     public static readonly Vector3 Fair = new(18f, 3f, 75f);
     public static readonly Vector3 Airfield = new(-30f, 1f, -70f);
