@@ -96,8 +96,16 @@ internal static class Furniture
 
     private static void Bathroom(HouseKit kit)
     {
-        // Tub with water, toilet, basin.
-        RoundBox(kit, Palette.White, new Vector3(6.4f, 0f, 4.1f), new Vector3(8.9f, 0.62f, 5.9f), 0.12f);
+        // A hollow tub (its water is its own object), the shower over it, toilet, basin.
+        RoundBox(kit, Palette.White, new Vector3(6.4f, 0f, 4.1f), new Vector3(8.9f, 0.22f, 5.9f), 0.1f);
+        RoundBox(kit, Palette.White, new Vector3(6.4f, 0f, 4.1f), new Vector3(8.9f, 0.62f, 4.32f), 0.08f);
+        RoundBox(kit, Palette.White, new Vector3(6.4f, 0f, 5.68f), new Vector3(8.9f, 0.62f, 5.9f), 0.08f);
+        RoundBox(kit, Palette.White, new Vector3(6.4f, 0f, 4.1f), new Vector3(6.62f, 0.62f, 5.9f), 0.08f);
+        RoundBox(kit, Palette.White, new Vector3(8.68f, 0f, 4.1f), new Vector3(8.9f, 0.62f, 5.9f), 0.08f);
+        var chrome = Color.Hex("#c9d3da");
+        kit.Box("furniture", chrome, new Vector3(8.2f, 0.6f, 5.84f), new Vector3(8.26f, 1.95f, 5.9f), solid: false);
+        kit.Box("furniture", chrome, new Vector3(8.2f, 1.9f, 5.55f), new Vector3(8.26f, 1.95f, 5.9f), solid: false);
+        kit.Builder("furniture").Paint(chrome).Cylinder(0.12f, 0.05f, 0.08f, MeshBuilder.At(8.23f, 1.86f, 5.5f), 12);
         RoundBox(kit, Palette.White, new Vector3(8.3f, 0f, 1.4f), new Vector3(8.9f, 0.45f, 1.9f), 0.1f);
         RoundBox(kit, Palette.White, new Vector3(8.7f, 0.4f, 1.35f), new Vector3(8.9f, 0.95f, 1.95f), 0.05f);
         kit.Box("furniture", Palette.White, new Vector3(3.3f, 0.75f, 5.4f), new Vector3(4.3f, 0.9f, 5.9f));

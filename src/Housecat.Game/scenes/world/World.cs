@@ -114,7 +114,7 @@ public static class World
     private static void Bathwater(Transform root)
     {
         var water = new SceneObject("Bath water", root);
-        water.Transform.Position = new Vector3(7.65f, 0.56f, 5f);
+        water.Transform.Position = new Vector3(7.65f, 0.48f, 5f);
         var r = water.AddComponent<MeshRenderer>();
         r.Mesh = MeshCache.Get("bath.water", b => b.Paint(Palette.White).Plane(new Vector2(2.2f, 1.5f), Matrix4x4.Identity, 0.8f));
         r.Material = new Material("water") { MainTexture = Textures.Water, Color = Color.Hex("#9fd8f5") };

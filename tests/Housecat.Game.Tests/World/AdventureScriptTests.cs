@@ -1,0 +1,57 @@
+using Housecat.Engine;
+using Housecat.Engine.Hosting;
+
+namespace Housecat.Game.Tests.World;
+
+/// <summary>The checked-in scripts of the Adventure levels played headless from the start of the gameplay scene, as `--scene GamePlayScene --activity N` does.</summary>
+public sealed class AdventureScriptTests
+{
+    private static string ScriptPath(string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "scripts", name);
+            if (File.Exists(path))
+            {
+                return path;
+            }
+        }
+
+        throw new FileNotFoundException($"scripts/{name} not found above the test binaries.");
+    }
+
+    private static (int Exit, string[] Events, int Cash, int Unlocked, bool Won, bool Lost) Play(string script, int activity)
+    {
+        var data = Directory.CreateTempSubdirectory("housecat-adv-");
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { DataDirectory = data.FullName, Seed = 1, NoSpeech = true });
+            GameScenes.RegisterAll(runtime.Scenes);
+            PlayerPrefsManager.ActivityPref = activity;
+            runtime.Scenes.LoadNow(GameScenes.GamePlay);
+            var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(ScriptPath(script))), HeadlessHost.FramesFor(400));
+            var events = File.ReadAllLines(Path.Combine(data.FullName, "analytics.jsonl"))
+                .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!).ToArray();
+            return (exit, events, PlayerPrefsManager.CashPref, PlayerPrefsManager.UnlockedAdventureActivityPref,
+                runtime.Find("WinPanel")?.ActiveSelf == true, runtime.Find("FailPanel")?.ActiveSelf == true);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("adventure-level2.script", 6)]
+    public void TheScriptWinsTheLevel(string script, int activity)
+    {
+        var run = Play(script, activity);
+
+        Assert.Equal(0, run.Exit);
+        Assert.True(run.Won);
+        Assert.False(run.Lost);
+        Assert.Equal("ActivityComplete" + activity, run.Events[^1]);
+        Assert.Equal(100 + (3 * Activity.CompletionCash) + GameManager.WinBonus, run.Cash);
+        Assert.Equal(0, run.Unlocked);
+    }
+}
