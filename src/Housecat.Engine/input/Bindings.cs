@@ -12,7 +12,8 @@ public enum InputAction
 
 /// <summary>
 /// The one table from actions to keys and gamepad buttons, so a settings screen can rebind them.
-/// A mouse-bound action ignores clicks that land on the UI, so tapping a button never also attacks.
+/// A mouse-bound action fires on a click (a press let go without dragging, so a drag can turn the
+/// camera instead) and ignores clicks that began on the UI, so tapping a button never also attacks.
 /// </summary>
 public sealed class Bindings
 {
@@ -42,10 +43,11 @@ public sealed class Bindings
                (!pointerOverUi && s.IsMouseDown(b.MouseButton));
     }
 
-    internal bool WasPressed(InputAction action, InputSnapshot s, bool pointerOverUi)
+    internal bool WasPressed(InputAction action, InputState state, bool pressBeganOnUi)
     {
         var b = map[action];
+        var s = state.Snapshot;
         return b.Keys.Any(s.KeysPressed.Contains) || b.Buttons.Any(s.ButtonsPressed.Contains) ||
-               (!pointerOverUi && s.WasMousePressed(b.MouseButton));
+               (!pressBeganOnUi && state.WasMouseClicked(b.MouseButton));
     }
 }

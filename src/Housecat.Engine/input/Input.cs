@@ -46,5 +46,8 @@ public static class Input
     public static bool GetAction(InputAction action) => S.Bindings.IsHeld(action, Snap, Runtime.Current.Ui.IsPointerOverUi);
 
     /// <summary>True in the frame any key or button bound to <paramref name="action"/> was pressed.</summary>
-    public static bool GetActionDown(InputAction action) => S.Bindings.WasPressed(action, Snap, Runtime.Current.Ui.IsPointerOverUi);
+    public static bool GetActionDown(InputAction action) => S.Bindings.WasPressed(action, S, Runtime.Current.Ui.PressBeganOnUi);
+
+    /// <summary>Screen pixels the pointer has moved since mouse button <paramref name="button"/> was pressed.</summary>
+    public static float MouseTravel(int button) => S.MouseTravel(button);
 }

@@ -14,6 +14,7 @@ public sealed class InputState
 
     private readonly Dictionary<string, float> virtualAxes = new();
     private readonly HashSet<string> warnedAxes = new();
+    private readonly float[] travel = new float[3];
     private float horizontal;
     private float vertical;
 
@@ -25,6 +26,11 @@ public sealed class InputState
     internal void Begin(InputSnapshot snapshot, Clock clock)
     {
         Snapshot = snapshot;
+        for (var b = 0; b < travel.Length; b++)
+        {
+            travel[b] = snapshot.WasMousePressed(b) ? 0f : travel[b] + snapshot.MouseDelta.Length();
+        }
+
         var dt = clock.UnscaledDeltaTime;
         horizontal = Smooth(horizontal, KeyAxis(Key.D, Key.Right, Key.A, Key.Left), dt);
         vertical = Smooth(vertical, KeyAxis(Key.W, Key.Up, Key.S, Key.Down), dt);
@@ -50,6 +56,12 @@ public sealed class InputState
     };
 
     public bool GetKey(Key key) => Snapshot.KeysDown.Contains(key);
+
+    /// <summary>Screen pixels the pointer has moved since mouse button <paramref name="button"/> was last pressed.</summary>
+    public float MouseTravel(int button) => button is >= 0 and <= 2 ? travel[button] : 0f;
+
+    /// <summary>True in the frame the button is let go after a press that stayed under the drag threshold: a click, not a drag.</summary>
+    public bool WasMouseClicked(int button) => Snapshot.WasMouseReleased(button) && MouseTravel(button) <= UI.UiSystem.DragThreshold;
 
     public bool GetKeyDown(Key key) => Snapshot.KeysPressed.Contains(key);
 

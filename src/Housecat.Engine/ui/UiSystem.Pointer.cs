@@ -24,6 +24,9 @@ public sealed partial class UiSystem
     /// </summary>
     public bool IsPointerOverUi { get; private set; }
 
+    /// <summary>True when the last press of the left button began on the interface (still true in the frame it is let go).</summary>
+    public bool PressBeganOnUi => pressOnUi;
+
     /// <summary>
     /// Called by the frame loop right after input is sampled. Finds the topmost graphic under the
     /// pointer and sends press, release, click and drag events for the left button to the behaviours of

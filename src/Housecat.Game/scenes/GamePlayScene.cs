@@ -87,7 +87,7 @@ public static class GamePlayScene
         camera.AddComponent<Camera>();
         var follow = camera.AddComponent<FollowCamera>();
         follow.target = target;
-        follow.obstacleMask = Physics.AllLayers & ~(1 << Cats.PlayerLayer);
+        follow.obstacleMask = World.CameraObstacles;
         return camera;
     }
 

@@ -46,18 +46,27 @@ public sealed class KeyTests
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void AMouseBoundActionIgnoresClicksOnTheUi(bool overButton, bool attacks)
+    [InlineData(false, 0f, true)]
+    [InlineData(false, 3f, true)]
+    [InlineData(false, 40f, false)]
+    [InlineData(true, 0f, false)]
+    public void AMouseBoundActionFiresOnAClickOffTheUiButNotOnADrag(bool overButton, float moved, bool attacks)
     {
         using var sim = new Sim();
         Ui.Button(Ui.Canvas().SceneObject, "Jump", "", Anchor.TopLeft, new(100f, 100f), new(200f, 200f), default);
-        var input = new InputBuilder().MoveMouse(overButton ? new(100f, 100f) : new(1000f, 600f)).PressMouse();
+        var at = overButton ? new System.Numerics.Vector2(100f, 100f) : new(1000f, 600f);
+        var input = new InputBuilder().MoveMouse(at).PressMouse();
         sim.Input = input.Next();
         sim.Step();
+        Assert.False(Engine.Input.Input.GetActionDown(InputAction.Attack));
+        Assert.Equal(!overButton, Engine.Input.Input.GetAction(InputAction.Attack));
 
+        sim.Input = input.MoveMouse(at + new System.Numerics.Vector2(moved, 0f)).Next();
+        sim.Step();
+        sim.Input = input.ReleaseMouse().Next();
+        sim.Step();
         Assert.Equal(attacks, Engine.Input.Input.GetActionDown(InputAction.Attack));
-        Assert.Equal(attacks, Engine.Input.Input.GetAction(InputAction.Attack));
+        Assert.Equal(moved, Engine.Input.Input.MouseTravel(0), 3);
     }
 
     [Fact]

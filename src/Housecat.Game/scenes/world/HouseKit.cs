@@ -57,6 +57,10 @@ internal sealed class HouseKit
         var o = new SceneObject("Solid", solids);
         o.Transform.LocalPosition = center;
         o.AddComponent<BoxCollider>().Size = size;
+        if (size.X <= World.SlenderWidth && size.Z <= World.SlenderWidth)
+        {
+            o.Layer = World.SlenderLayer;
+        }
     }
 
     /// <summary>

@@ -8,6 +8,15 @@ namespace Housecat;
 /// <summary>The shared world of the gameplay scene: the family home with its garden, warmly lit.</summary>
 public static class World
 {
+    /// <summary>The layer of slender solids (table and chair legs): they block the cat, not the camera's view.</summary>
+    public const int SlenderLayer = 9;
+
+    /// <summary>What the follow camera keeps out of: the world, without the player's characters and slender parts.</summary>
+    public const int CameraObstacles = Engine.Physics.Physics.AllLayers & ~(1 << Cats.PlayerLayer) & ~(1 << SlenderLayer);
+
+    /// <summary>A solid this thin both ways across is slender.</summary>
+    internal const float SlenderWidth = 0.15f;
+
     public static WorldPlaces Build(Transform? parent)
     {
         Light(Runtime.Current.Render);

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Housecat.Engine;
+using Housecat.Engine.Physics;
+using Housecat.Engine.Rendering;
+using Housecat.Game.Tests.Level;
+
+namespace Housecat.Game.Tests.Player;
+
+/// <summary>The follow camera of the real gameplay scene keeps the cat in view, at a sensible size, wherever it stands.</summary>
+public sealed class CameraViewTests
+{
+    /// <summary>Nearer than this to the cat's middle the screen would be the cat's back.</summary>
+    private const float Nearest = 0.7f;
+
+    private static readonly Vector3 Middle = new(0f, Cats.Height / 2f, 0f);
+
+    // Under the tables, beside the chairs, into the corners of the rooms, at and in the open fridge.
+    [Theory]
+    [InlineData("under the kitchen table", 4.0f, 0f, -1.7f)]
+    [InlineData("under the kitchen table's edge", 3.25f, 0f, -2.4f)]
+    [InlineData("under the upstairs table", 7.4f, 3f, 5.2f)]
+    [InlineData("beside a kitchen chair", 2.15f, 0f, -1.7f)]
+    [InlineData("between chair and table", 4.0f, 0f, -0.7f)]
+    [InlineData("kitchen corner by the door", 0.3f, 0f, 0.7f)]
+    [InlineData("kitchen corner by the counter", 0.3f, 0f, -5.05f)]
+    [InlineData("living room corner", -8.7f, 0f, -5.7f)]
+    [InlineData("living room corner by the hall", -0.3f, 0f, 0.7f)]
+    [InlineData("bedroom corner", -8.7f, 3f, 5.7f)]
+    [InlineData("in front of the open fridge", 7.7f, 0f, -4.95f)]
+    [InlineData("inside the open fridge", 8.45f, 0f, -4.95f)]
+    [InlineData("beside the open fridge door", 7.6f, 0f, -3.9f)]
+    public void The_camera_keeps_the_cat_in_view_at_a_sensible_size(string where, float x, float y, float z)
+    {
+        using var game = new LevelGame();
+        Runtime.Current.Find("Fridge door")!.GetComponent<Engine.Animation.Animator>()!.SetBool("Open", true);
+        game.Run(1.5f);
+        var cat = game.Gm.player!.Transform;
+        var camera = game.Gm.PlayerCamera!;
+        var follow = camera.GetComponent<FollowCamera>()!;
+        var lens = camera.GetComponent<Camera>()!;
+
+        foreach (var facing in new[] { 0f, 90f, 180f, 270f })
+        {
+            cat.Position = new Vector3(x, y + 0.02f, z);
+            cat.EulerAngles = new Vector3(0f, facing, 0f);
+            follow.SnapBehind();
+            for (var frame = 0; frame < 40; frame++)
+            {
+                game.Sim.Step();
+                var body = cat.Position + Middle;
+                var eye = camera.Transform.Position;
+                var what = $"{where}, facing {facing}, frame {frame}: camera at {eye} (yaw {follow.yaw:0}, pitch {follow.ViewPitch:0}), cat at {cat.Position}";
+                var inside = Physics.OverlapSphere(eye, 0.05f, Housecat.World.CameraObstacles);
+                Assert.True(inside.Length == 0, $"{what}: inside {string.Join(", ", inside.Select(c => c.SceneObject.Name))}");
+                var d = Vector3.Distance(eye, body);
+                Assert.True(d >= Nearest, $"{what}: only {d:0.00} from the cat");
+                Assert.True(d <= follow.distance + follow.pivotHeight, $"{what}: {d:0.00} away");
+                var hidden = Physics.Raycast(eye, Vector3.Normalize(body - eye), d - 0.15f, out var hit, Housecat.World.CameraObstacles);
+                Assert.False(hidden, $"{what}: the cat is hidden by {(hidden ? hit.SceneObject.Name : "")}");
+
+                // The cat's height as a share of the picture's: neither a speck nor more than half of it.
+                var share = Cats.Height / (2f * d * MathF.Tan(lens.FieldOfView * MathX.Deg2Rad / 2f));
+                Assert.InRange(share, 0.08f, 0.45f);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-0.6f)]
+    public void A_turn_on_the_spot_of_the_cats_own_mover_is_followed_smoothly(float stick)
+    {
+        using var game = new LevelGame();
+        var cat = Cats.OwnMover(null, CatCoat.Tabby, new Vector3(-4.5f, 0.02f, -2.5f)).Root;
+        cat.GetComponent<Controller>()!.MobileControls = true;
+        var follow = game.Gm.PlayerCamera!.GetComponent<FollowCamera>()!;
+        follow.target = cat.Transform;
+        follow.SnapBehind();
+        game.Run(1.2f);
+
+        var lags = new List<float>();
+        var turned = 0f;
+        Engine.Input.VirtualAxes.Set("Horizontal", stick);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            var before = follow.yaw;
+            var heading = cat.Transform.EulerAngles.Y;
+            game.Sim.Step();
+            turned += MathX.DeltaAngle(heading, cat.Transform.EulerAngles.Y);
+            lags.Add(MathF.Abs(MathX.DeltaAngle(follow.yaw, cat.Transform.EulerAngles.Y)));
+            Assert.True(MathF.Abs(MathX.DeltaAngle(before, follow.yaw)) <= 3f, "the view jumps");
+        }
+
+        // It keeps up, well within a quarter turn behind the cat's nose, and does not fall further behind.
+        Assert.True(MathF.Abs(turned) > 120f * MathF.Abs(stick), $"the cat turned {turned:0} degrees");
+        Assert.True(lags.Max() < 30f, $"lags {lags.Max():0} degrees behind");
+        Assert.True(lags[^1] <= lags[75] + 1f, $"falls behind: {lags[75]:0} then {lags[^1]:0}");
+    }
+}
