@@ -49,18 +49,26 @@ public sealed class FollowCamera : Behaviour
 
     // Where no height gives room (the target's back to a wall in a corner), other sides are tried.
     private static readonly float[] OtherYaws = [45f, -45f, 90f, -90f, 135f, -135f, 180f];
-    private static readonly float[] SidePitches = [16f, 40f, 65f];
+    private static readonly float[] SidePitches = [16f, 4f, -5f, 40f, 65f];
+
+    // A little to either side first, at the player's own height or a bit above it.
+    private static readonly float[] NearYaws = [25f, -25f, 50f, -50f];
 
     private Transform? steered;
     private bool tankSteered;
     private float currentDistance;
     private float viewPitch;
+    private float viewYaw;
+    private float viewAside;
     private float sinceManual = float.MaxValue;
     private Vector3 lastTarget;
     private float lastTargetYaw;
 
     /// <summary>The height (pitch) the camera looks from now: the player's own or one found clear.</summary>
     public float ViewPitch => viewPitch;
+
+    /// <summary>The side (yaw) the camera looks from now: the orbit's own or one found clear.</summary>
+    public float ViewYaw => viewYaw;
 
     /// <summary>Puts the camera straight behind the target at once (level start, after a cutscene, a new target).</summary>
     public void SnapBehind()
@@ -73,10 +81,7 @@ public sealed class FollowCamera : Behaviour
         yaw = target.EulerAngles.Y;
         lastTarget = target.Position;
         lastTargetYaw = yaw;
-        var pivot = Pivot();
-        viewPitch = ChoosePitch(pivot);
-        currentDistance = ClearDistance(pivot, Back(viewPitch));
-        Place(pivot, 1f, snap: true);
+        Place(Pivot(), 1f, snap: true);
     }
 
     protected override void OnEnable() => SnapBehind();
@@ -162,17 +167,22 @@ public sealed class FollowCamera : Behaviour
 
     private void Place(Vector3 pivot, float dt, bool snap)
     {
-        var wanted = ChoosePitch(pivot);
-        viewPitch = snap ? wanted : MathX.LerpAngle(viewPitch, wanted, 1f - MathF.Exp(-heightEase * dt));
-        var back = Back(viewPitch);
+        var (wantedPitch, wantedYaw) = ChooseView(pivot);
+        var k = 1f - MathF.Exp(-heightEase * dt);
+        viewPitch = snap ? wantedPitch : MathX.LerpAngle(viewPitch, wantedPitch, k);
+        // The orbit turns the view at once; only a turn aside to find room eases in.
+        var aside = MathX.DeltaAngle(yaw, wantedYaw);
+        viewAside = snap ? aside : MathX.LerpAngle(viewAside, aside, k);
+        viewYaw = yaw + viewAside;
+        var back = Back(viewPitch, viewYaw);
         var clear = ClearDistance(pivot, back);
 
-        // A height on the way to the new one that is blocked close in: cut to the new one rather than
+        // A view on the way to the new one that is blocked close in: cut to the new one rather than
         // pass through the target.
-        if (clear < minDistance && viewPitch != wanted)
+        if (clear < minDistance && (viewPitch != wantedPitch || viewYaw != wantedYaw))
         {
-            viewPitch = wanted;
-            back = Back(wanted);
+            (viewPitch, viewYaw, viewAside) = (wantedPitch, wantedYaw, aside);
+            back = Back(viewPitch, viewYaw);
             clear = ClearDistance(pivot, back);
         }
 
@@ -183,39 +193,53 @@ public sealed class FollowCamera : Behaviour
     }
 
     /// <summary>
-    /// The player's own pitch when there is room behind the target; otherwise the height with the
-    /// longest clear line (the nearest to the player's own among those about as long). Where even the
-    /// best height leaves the camera too near, the orbit turns towards the side with the most room.
+    /// Where to look from: the player's own view when there is room behind the target; else a little to
+    /// one side at about the player's height; else the height with the longest clear line (the nearest
+    /// to the player's own among those about as long); where even that leaves the camera too near, the
+    /// side with the most room.
     /// </summary>
-    private float ChoosePitch(Vector3 pivot)
+    private (float Pitch, float Yaw) ChooseView(Vector3 pivot)
     {
-        var (best, bestClear) = BestPitch(pivot, yaw);
-        if (bestClear >= minDistance)
+        var (best, bestClear) = BestPitch(pivot);
+        if (bestClear >= comfortDistance && MathF.Abs(best - pitch) <= 25f)
         {
-            return best;
+            return (best, yaw);
         }
 
-        var bestYaw = yaw;
-        foreach (var offset in OtherYaws)
+        foreach (var offset in NearYaws)
         {
-            foreach (var p in SidePitches)
+            foreach (var p in new[] { pitch, 35f })
             {
-                var clear = ClearDistance(pivot, Back(p, yaw + offset));
-                if (clear > bestClear + 0.05f)
+                if (ClearDistance(pivot, Back(p, yaw + offset)) >= comfortDistance)
                 {
-                    (best, bestClear, bestYaw) = (p, clear, yaw + offset);
+                    return (p, yaw + offset);
                 }
             }
         }
 
-        yaw = bestYaw;
-        return best;
+        var bestYaw = yaw;
+        if (bestClear < minDistance)
+        {
+            foreach (var offset in OtherYaws)
+            {
+                foreach (var p in SidePitches)
+                {
+                    var clear = ClearDistance(pivot, Back(p, yaw + offset));
+                    if (clear > bestClear + 0.05f)
+                    {
+                        (best, bestClear, bestYaw) = (p, clear, yaw + offset);
+                    }
+                }
+            }
+        }
+
+        return (best, bestYaw);
     }
 
-    private (float Pitch, float Clear) BestPitch(Vector3 pivot, float atYaw)
+    private (float Pitch, float Clear) BestPitch(Vector3 pivot)
     {
         var best = pitch;
-        var bestClear = ClearDistance(pivot, Back(pitch, atYaw));
+        var bestClear = ClearDistance(pivot, Back(pitch, yaw));
         if (bestClear >= comfortDistance)
         {
             return (best, bestClear);
@@ -223,7 +247,7 @@ public sealed class FollowCamera : Behaviour
 
         foreach (var p in OtherPitches)
         {
-            var clear = ClearDistance(pivot, Back(p, atYaw));
+            var clear = ClearDistance(pivot, Back(p, yaw));
             var better = clear > bestClear + 0.05f ||
                          (clear > bestClear - 0.05f && MathF.Abs(p - pitch) < MathF.Abs(best - pitch));
             if (better)
@@ -239,8 +263,6 @@ public sealed class FollowCamera : Behaviour
 
         return (best, bestClear);
     }
-
-    private Vector3 Back(float atPitch) => Back(atPitch, yaw);
 
     private static Vector3 Back(float atPitch, float atYaw) => Vector3.Transform(-Vector3.UnitZ, MathX.Euler(atPitch, atYaw, 0f));
 

@@ -45,6 +45,11 @@ internal static class Kitchen
                      (new Vector3(8.45f, 0.95f, -4.38f), new Vector3(0.75f, 1.9f, 0.06f)),
                      (new Vector3(8.45f, 0.95f, -5.52f), new Vector3(0.75f, 1.9f, 0.06f)),
                      (new Vector3(8.82f, 0.95f, -4.95f), new Vector3(0.06f, 1.9f, 1.2f)),
+
+                     // Roof and the upper shelves, above a cat inside: the camera looks in under them.
+                     (new Vector3(8.45f, 1.87f, -4.95f), new Vector3(0.75f, 0.06f, 1.2f)),
+                     (new Vector3(8.45f, 1.1f, -4.95f), new Vector3(0.7f, 0.04f, 1.1f)),
+                     (new Vector3(8.45f, 0.55f, -4.95f), new Vector3(0.7f, 0.04f, 1.1f)),
                  })
         {
             var wall = new SceneObject("Fridge wall", body.Transform);
