@@ -30,6 +30,11 @@ public static class World
         Farm.Build(root);
         Garage.Build(root);
         Lake.Build(root);
+        Region(root, "Park", Park.Build);
+        Region(root, "Hills", Hills.Build);
+        Region(root, "Airfield", Airfield.Build);
+        Region(root, "West street", WestStreet.Build);
+        Region(root, "Car wash", CarWash.Build);
 
         var buttonUsers = new List<Action<Button>>();
         HouseDoors(root, buttonUsers);
@@ -64,7 +69,16 @@ public static class World
             ParkedCars = cars,
             ButtonUsers = buttonUsers,
             Farm = Farm.Places(root),
+            Vehicles = WorldVehicles.Build(root),
         };
+    }
+
+    // A place of its own: its static geometry merged apart from the rest, so it is drawn only when in view.
+    private static void Region(Transform root, string name, Action<HouseKit> build)
+    {
+        var kit = new HouseKit(root, name);
+        build(kit);
+        kit.Finish();
     }
 
     private static void Light(RenderSettings r)

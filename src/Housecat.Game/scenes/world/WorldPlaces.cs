@@ -46,6 +46,8 @@ public sealed class WorldPlaces
 
     /// <summary>The farm east of the home plot.</summary>
     public required FarmPlaces Farm { get; init; }
+    /// <summary>The fairground ride, the helicopter, the airplane and the car wash's machine and car.</summary>
+    public required WorldVehicles Vehicles { get; init; }
 
     /// <summary>The doors whose button is scene data: they are given the level's action button once it exists.</summary>
     public required List<Action<Button>> ButtonUsers { get; init; }
