@@ -13,8 +13,8 @@ public static class LevelTasks
         "A dog is chasing you! Hit it back, then take care of your wounds.",
         "Bath time! Wash and brush yourself, then wash the two kittens.",
         "Heal yourself, then swim out and beat the shark.",
-        "Solve the map to find the fair, then enjoy the ride.",
-        "Fly the helicopter to the airfield, then fly the plane through all the rings.",
+        "Fair day! Go to the map board by the path, put the park map together, then find the fair and ride.",
+        "Fly the helicopter over the hills to the big H at the airfield, then fly the plane through all eleven rings.",
         "Free play! Go anywhere, hunt, shop and have fun.",
     ];
 }

@@ -217,40 +217,39 @@ internal static class Park
         kit.Solid(at + new Vector3(0f, 0.4f, 0f), new Vector3(yaw % 180f == 0f ? 1.8f : 0.5f, 0.8f, yaw % 180f == 0f ? 0.5f : 1.8f));
     }
 
-    /// <summary>Blocky capitals for signs, centred on <paramref name="centre"/> facing -Z.</summary>
+    /// <summary>Capitals drawn in strokes for signs, centred on <paramref name="centre"/> facing -Z.</summary>
     internal static void Letters(MeshBuilder b, string text, Vector3 centre, float height)
     {
-        var w = height * 0.6f;
-        var gap = height * 0.25f;
-        var x = centre.X - (((text.Length * (w + gap)) - gap) / 2f) + (w / 2f);
-        var t = height * 0.16f;
+        var w = height * 0.62f;
+        var gap = height * 0.3f;
+        var left = centre.X - (((text.Length * (w + gap)) - gap) / 2f);
+        var thick = height * 0.17f;
         foreach (var c in text)
         {
             foreach (var (x0, y0, x1, y1) in Glyph(c))
             {
-                var min = new Vector2(x0 * w, y0 * height);
-                var max = new Vector2(x1 * w, y1 * height);
-                var size = new Vector3(MathF.Max(max.X - min.X, t), MathF.Max(max.Y - min.Y, t), 0.04f);
-                b.Box(size, MeshBuilder.At(new Vector3(x - (w / 2f) + ((min.X + max.X) / 2f), centre.Y - (height / 2f) + ((min.Y + max.Y) / 2f), centre.Z)));
+                var a = new Vector2(left + (x0 * w), centre.Y - (height / 2f) + (y0 * height));
+                var d = new Vector2((x1 - x0) * w, (y1 - y0) * height);
+                var mid = a + (d / 2f);
+                var roll = MathF.Atan2(d.Y, d.X) * MathX.Rad2Deg;
+                b.Box(new Vector3(d.Length() + thick, thick, 0.04f), MeshBuilder.At(new Vector3(mid.X, mid.Y, centre.Z), new Vector3(0f, 0f, roll)));
             }
 
-            x += w + gap;
+            left += w + gap;
         }
     }
 
-    // Strokes of each capital on a unit cell: (x0, y0, x1, y1), zero-width strokes get the stroke thickness.
+    // Strokes of each capital on a unit cell, bottom left at (0, 0): (x0, y0) to (x1, y1).
     private static (float, float, float, float)[] Glyph(char c) => c switch
     {
-        'A' => [(0f, 0f, 0f, 1f), (1f, 0f, 1f, 1f), (0f, 1f, 1f, 1f), (0f, 0.5f, 1f, 0.5f)],
+        'A' => [(0f, 0f, 0.5f, 1f), (0.5f, 1f, 1f, 0f), (0.22f, 0.42f, 0.78f, 0.42f)],
         'C' => [(0f, 0f, 0f, 1f), (0f, 1f, 1f, 1f), (0f, 0f, 1f, 0f)],
-        'F' => [(0f, 0f, 0f, 1f), (0f, 1f, 1f, 1f), (0f, 0.5f, 0.8f, 0.5f)],
         'H' => [(0f, 0f, 0f, 1f), (1f, 0f, 1f, 1f), (0f, 0.5f, 1f, 0.5f)],
-        'I' => [(0.5f, 0f, 0.5f, 1f)],
-        'K' => [(0f, 0f, 0f, 1f), (0.3f, 0.5f, 0.3f, 0.5f), (0.6f, 0.65f, 0.6f, 0.8f), (1f, 0.9f, 1f, 1f), (0.6f, 0.2f, 0.6f, 0.35f), (1f, 0f, 1f, 0.1f)],
+        'K' => [(0f, 0f, 0f, 1f), (0f, 0.45f, 1f, 1f), (0.3f, 0.6f, 1f, 0f)],
         'P' => [(0f, 0f, 0f, 1f), (0f, 1f, 1f, 1f), (1f, 0.5f, 1f, 1f), (0f, 0.5f, 1f, 0.5f)],
-        'R' => [(0f, 0f, 0f, 1f), (0f, 1f, 1f, 1f), (1f, 0.5f, 1f, 1f), (0f, 0.5f, 1f, 0.5f), (0.6f, 0f, 1f, 0.4f)],
+        'R' => [(0f, 0f, 0f, 1f), (0f, 1f, 1f, 1f), (1f, 0.5f, 1f, 1f), (0f, 0.5f, 1f, 0.5f), (0.35f, 0.5f, 1f, 0f)],
         'S' => [(0f, 1f, 1f, 1f), (0f, 0.5f, 0f, 1f), (0f, 0.5f, 1f, 0.5f), (1f, 0f, 1f, 0.5f), (0f, 0f, 1f, 0f)],
-        'W' => [(0f, 0f, 0f, 1f), (1f, 0f, 1f, 1f), (0.5f, 0f, 0.5f, 0.5f), (0f, 0f, 1f, 0f)],
+        'W' => [(0f, 1f, 0.22f, 0f), (0.22f, 0f, 0.5f, 0.65f), (0.5f, 0.65f, 0.78f, 0f), (0.78f, 0f, 1f, 1f)],
         _ => [],
     };
 }
