@@ -29,8 +29,8 @@ public static class MapArt
     private static readonly Color Red = Color.Hex("#e8423a");
     private static readonly Color Blue = Color.Hex("#3d8ee0");
     private static readonly Color Frame = Color.Hex("#8a5a36");
-    private static readonly Vector2 Here = new(-62f, -8.5f);
-    private static readonly Vector2[] Route = [new(-62f, -6.5f), new(-62f, 2f), new(-66f, 8f), new(-66f, 30f), new(-73f, 33f)];
+    private static readonly Vector2 Here = new(-61.6f, -6f);
+    private static readonly Vector2[] Route = [new(-62f, -4f), new(-62f, 30.5f), new(-68f, 33f)];
     private static readonly Vector2[] Trees = [new(-90f, -14f), new(-80f, -6f), new(-46f, -14f), new(-44f, 8f), new(-92f, 14f), new(-47f, 22f), new(-90f, 38f), new(-42f, 38f), new(-52f, -4f)];
 
     /// <summary>Piece <paramref name="number"/> (1..6, left to right, top row first).</summary>

@@ -34,7 +34,7 @@ public static class Level9Cutscenes
                 Look(0f, new Vector3(-50f, 16f, -30f), Park.Hill.Top + new Vector3(-6f, 0f, 12f)),
                 Look(3f, new Vector3(-57f, 3f, -24f), Park.Gate + new Vector3(0f, 1f, 1f)),
                 Look(6.2f, new Vector3(-58f, 1.6f, -13f), inside + new Vector3(0f, 0.4f, 0f)),
-                Look(length, inside + new Vector3(1.8f, 1.2f, -2.6f), board))
+                Look(length, inside + new Vector3(-1.6f, 1.3f, -3.4f), board))
             .Sound(0.5f, SoundLibrary.Get(SoundLibrary.Meow(0)))
             .Subtitles(
                 new SubtitleLine(0.3f, 2.9f, "Fair day in the park! Music drifts over the trees."),

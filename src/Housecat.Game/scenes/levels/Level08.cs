@@ -30,7 +30,7 @@ public static partial class Level08
         LevelKit.ActorCat(root, Level9Cutscenes.ActorCat);
 
         // The map board: a press opens the puzzle; its solved map leads on.
-        var board = LevelKit.Press(root, BoardVolume, Park.MapBoard + new Vector3(0f, 0f, -1.6f), new Vector3(2.6f, 1.2f, 1.8f));
+        var board = LevelKit.Press(root, BoardVolume, Park.BoardFront, new Vector3(3.2f, 1.2f, 2.4f));
         Markers.Ring(board.Transform, "Map board ring", board.Transform.Position, 0.7f);
         var puzzle = Puzzle(level);
         board.TriggerEvents.AddPersistentListener(() =>
@@ -53,10 +53,10 @@ public static partial class Level08
             top.SceneObject.SetActive(false);
             var player = level.Game.player!.Transform;
             player.Position = SlideFoot;
-            player.EulerAngles = new Vector3(0f, 180f, 0f);
+            player.EulerAngles = new Vector3(0f, 270f, 0f); // facing the ride
             level.Play(Cutscene.Level9SlideTimeLine);
         });
-        foreach (var z in new[] { -1f, 2f, 5f })
+        foreach (var z in new[] { -9f, -6f, -3f })
         {
             var at = new Vector3(Park.Hill.X, 0f, Park.Hill.Z + z);
             Markers.Coin(root, at + new Vector3(0f, Park.Hill.SurfaceAt(at.X, at.Z), 0f), 10);

@@ -12,12 +12,16 @@ namespace Housecat;
 internal static class Park
 {
     public static readonly Vector3 Gate = new(-62f, 0f, -18f);
-    public static readonly Vector3 MapBoard = new(-62f, 0f, -7f);
+    /// <summary>The map board stands beside the path facing west, so the path runs past its face.</summary>
+    public static readonly Vector3 MapBoard = new(-59.2f, 0f, -6f);
+
+    /// <summary>Where the cat reads the board: on the path in front of its face.</summary>
+    public static readonly Vector3 BoardFront = new(-61.4f, 0f, -6f);
 
     /// <summary>The hill the slide comes down; its top is where the slide starts.</summary>
-    public static readonly Dome Hill = new(-66f, 12f, 4.5f, 20f);
+    public static readonly Dome Hill = new(-62f, 12f, 4.5f, 20f);
 
-    public static readonly Vector3 Ride = new(-76f, 0f, 33f);
+    public static readonly Vector3 Ride = new(-71f, 0f, 34f);
 
     private const float X0 = -96f;
     private const float X1 = -39f;
@@ -97,20 +101,20 @@ internal static class Park
     /// <summary>The map board by the path: two posts, a frame and a painted map of the park with the fair marked.</summary>
     private static void Board(HouseKit kit, MeshBuilder p)
     {
-        var at = MapBoard;
-        p.Paint(Bench);
-        p.Box(new Vector3(0.18f, 2.4f, 0.18f), MeshBuilder.At(at + new Vector3(-1.3f, 1.2f, 0.15f)));
-        p.Box(new Vector3(0.18f, 2.4f, 0.18f), MeshBuilder.At(at + new Vector3(1.3f, 1.2f, 0.15f)));
-        p.Paint(Palette.DarkWood).RoundedBox(new Vector3(2.9f, 1.7f, 0.12f), 0.05f, MeshBuilder.At(at + new Vector3(0f, 1.65f, 0.15f)), 1);
-        var face = at + new Vector3(0f, 1.65f, 0.08f);
-        p.Paint(Color.Hex("#9fd07a")).Box(new Vector3(2.6f, 1.4f, 0.02f), MeshBuilder.At(face));
-        p.Paint(Sand).Box(new Vector3(0.14f, 1.2f, 0.01f), MeshBuilder.At(face + new Vector3(0.1f, 0f, -0.015f)));
-        p.Paint(Sand).Box(new Vector3(2f, 0.12f, 0.01f), MeshBuilder.At(face + new Vector3(0f, -0.3f, -0.015f)));
-        p.Paint(Color.Hex("#5a9e4a")).Cylinder(0.3f, 0.3f, 0.01f, MeshBuilder.At(face + new Vector3(-0.15f, 0.2f, -0.015f), new Vector3(90f, 0f, 0f)), 14);
-        p.Paint(Stripes[0]).Cone(0.14f, 0.22f, MeshBuilder.At(face + new Vector3(-0.6f, 0.5f, -0.02f), new Vector3(-90f, 0f, 0f)), 8);
-        p.Paint(Color.Hex("#fff3df")).Box(new Vector3(0.08f, 0.08f, 0.01f), MeshBuilder.At(face + new Vector3(0.1f, -0.55f, -0.02f)));
-        p.Paint(Stripes[1]).Sphere(0.05f, MeshBuilder.At(face + new Vector3(0.1f, -0.55f, -0.03f)), 8, 5);
-        kit.Solid(at + new Vector3(0f, 1.2f, 0.15f), new Vector3(2.9f, 2.4f, 0.25f));
+        var local = new MeshBuilder();
+        local.Paint(Bench);
+        local.Box(new Vector3(0.18f, 2.4f, 0.18f), MeshBuilder.At(-1.3f, 1.2f, 0.15f));
+        local.Box(new Vector3(0.18f, 2.4f, 0.18f), MeshBuilder.At(1.3f, 1.2f, 0.15f));
+        local.Paint(Palette.DarkWood).RoundedBox(new Vector3(2.9f, 1.7f, 0.12f), 0.05f, MeshBuilder.At(0f, 1.65f, 0.15f), 1);
+        var face = new Vector3(0f, 1.65f, 0.08f);
+        local.Paint(Color.Hex("#9fd07a")).Box(new Vector3(2.6f, 1.4f, 0.02f), MeshBuilder.At(face));
+        local.Paint(Sand).Box(new Vector3(0.14f, 1.2f, 0.01f), MeshBuilder.At(face + new Vector3(0.1f, 0f, -0.015f)));
+        local.Paint(Sand).Box(new Vector3(2f, 0.12f, 0.01f), MeshBuilder.At(face + new Vector3(0f, -0.3f, -0.015f)));
+        local.Paint(Color.Hex("#5a9e4a")).Cylinder(0.3f, 0.3f, 0.01f, MeshBuilder.At(face + new Vector3(0.1f, 0.2f, -0.015f), new Vector3(90f, 0f, 0f)), 14);
+        local.Paint(Stripes[0]).Cone(0.14f, 0.22f, MeshBuilder.At(face + new Vector3(-0.3f, 0.5f, -0.02f), new Vector3(-90f, 0f, 0f)), 8);
+        local.Paint(Stripes[1]).Sphere(0.06f, MeshBuilder.At(face + new Vector3(0.1f, -0.55f, -0.03f)), 8, 5);
+        p.Append(local.Build("park.board"), Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(MapBoard));
+        kit.Solid(MapBoard + new Vector3(0.15f, 1.2f, 0f), new Vector3(0.25f, 2.4f, 2.9f));
     }
 
     private static void Slide(HouseKit kit, MeshBuilder p)
@@ -164,7 +168,7 @@ internal static class Park
             }
         }
 
-        Stall(kit, p, new Vector3(-60f, 0f, 33f), -90f, 1);
+        Stall(kit, p, new Vector3(-52f, 0f, 33f), -90f, 1);
         Stall(kit, p, new Vector3(-90f, 0f, 31f), 90f, 0);
         Stall(kit, p, new Vector3(-84f, 0f, 39f), 180f, 4);
         foreach (var (x, z, c) in new[] { (-64f, 37f, 2), (-66f, 38f, 4), (-86f, 26f, 0), (-88f, 27f, 3) })
