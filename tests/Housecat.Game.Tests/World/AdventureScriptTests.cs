@@ -20,7 +20,8 @@ public sealed class AdventureScriptTests
         throw new FileNotFoundException($"scripts/{name} not found above the test binaries.");
     }
 
-    private static (int Exit, string[] Events, int Cash, int Unlocked, bool Won, bool Lost) Play(string script, int activity)
+    /// <summary>Plays a script on a fresh save; <paramref name="mode"/> and <paramref name="unlocked"/> are stored first when given.</summary>
+    private static (int Exit, string[] Events, int Cash, int Unlocked, bool Won, bool Lost) Play(string script, int activity, string? mode = null, int unlocked = 0)
     {
         var data = Directory.CreateTempSubdirectory("housecat-adv-");
         try
@@ -28,6 +29,12 @@ public sealed class AdventureScriptTests
             using var runtime = new Runtime(new RuntimeOptions { DataDirectory = data.FullName, Seed = 1, NoSpeech = true });
             GameScenes.RegisterAll(runtime.Scenes);
             PlayerPrefsManager.ActivityPref = activity;
+            if (mode is not null)
+            {
+                PlayerPrefsManager.ModePref = mode;
+                PlayerPrefsManager.UnlockedAdventureActivityPref = unlocked;
+            }
+
             runtime.Scenes.LoadNow(GameScenes.GamePlay);
             var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(ScriptPath(script))), HeadlessHost.FramesFor(400));
             var events = File.ReadAllLines(Path.Combine(data.FullName, "analytics.jsonl"))
@@ -41,9 +48,11 @@ public sealed class AdventureScriptTests
         }
     }
 
+    // Cash: the 100 a first game starts with, 1000 per step, the win's 100 and what the level pays on the way.
     [Theory]
-    [InlineData("adventure-level2.script", 6)]
-    public void TheScriptWinsTheLevel(string script, int activity)
+    [InlineData("adventure-level2.script", 6, 3, 0)]
+    [InlineData("adventure-level4.script", 8, 4, 30)]
+    public void TheScriptWinsTheLevel(string script, int activity, int steps, int extra)
     {
         var run = Play(script, activity);
 
@@ -51,7 +60,18 @@ public sealed class AdventureScriptTests
         Assert.True(run.Won);
         Assert.False(run.Lost);
         Assert.Equal("ActivityComplete" + activity, run.Events[^1]);
-        Assert.Equal(100 + (3 * Activity.CompletionCash) + GameManager.WinBonus, run.Cash);
+        Assert.Equal(100 + (steps * Activity.CompletionCash) + GameManager.WinBonus + extra, run.Cash);
         Assert.Equal(0, run.Unlocked);
+    }
+
+    [Theory]
+    [InlineData("adventure-level4.script", 8, 3, 4)]
+    [InlineData("adventure-level4.script", 8, 1, 1)]
+    public void WinningTheNewestAdventureLevelUnlocksTheNext(string script, int activity, int before, int after)
+    {
+        var run = Play(script, activity, "Adventure", before);
+
+        Assert.True(run.Won);
+        Assert.Equal(after, run.Unlocked);
     }
 }

@@ -60,7 +60,7 @@ internal static class CarWash
         look.Transform.LocalPosition = Vector3.Zero;
         foreach (var z in new[] { -1.4f, 1.4f })
         {
-            var brush = ModelKit.Prop(o.Transform, "Brush", MeshCache.Get("carwash.brush", b =>
+            var brush = ModelKit.Prop(o.Transform, "Wash brush", MeshCache.Get("carwash.brush", b =>
             {
                 b.Paint(Color.Hex("#3a3a40")).Cylinder(0.06f, 0.06f, 2.6f, Matrix4x4.Identity, 6);
                 b.Flat = true;
