@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housecat.Engine;
+using Housecat.Engine.Physics;
 using Housecat.Engine.Rendering;
 using Housecat.Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Housecat;
 
 /// <summary>
 /// Keeps a creature's own small canvas (its health bar) on the screen just above the creature, so the
-/// bar reads as floating over its head; behind the view or far off it is put out of sight.
+/// bar reads as floating over its head; behind the view, far off or behind a wall it is put out of sight.
 /// </summary>
 public sealed class OverheadBar : Behaviour
 {
@@ -30,8 +31,9 @@ public sealed class OverheadBar : Behaviour
             return;
         }
 
-        var at = view.WorldToScreenPoint(Owner.Position + new Vector3(0f, Height, 0f));
-        var seen = at.Z > 0.2f && at.Z < MaxDistance;
+        var top = Owner.Position + new Vector3(0f, Height, 0f);
+        var at = view.WorldToScreenPoint(top);
+        var seen = at.Z > 0.2f && at.Z < MaxDistance && !Hidden(view.Transform.Position, top);
         var point = seen ? new Vector2(at.X, at.Y) / canvas.ScaleFactor : new Vector2(-10000f, -10000f);
         for (var i = 0; i < Transform.ChildCount; i++)
         {
@@ -40,6 +42,14 @@ public sealed class OverheadBar : Behaviour
                 rect.AnchoredPosition = point;
             }
         }
+    }
+
+    // A wall or a piece of furniture between the view and the creature hides its bar; the player's cats never do.
+    private static bool Hidden(Vector3 eye, Vector3 top)
+    {
+        var to = top - eye;
+        var distance = to.Length();
+        return distance > 0.3f && Physics.Raycast(eye, to / distance, distance - 0.25f, out _, ~(1 << Cats.PlayerLayer));
     }
 
     /// <summary>

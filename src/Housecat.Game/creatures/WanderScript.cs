@@ -57,6 +57,9 @@ public sealed class WanderScript : Behaviour
     public Text? CurrentMouseDeathCount;
     public Text? TargetMouseDeathCount;
 
+    /// <summary>Fired by the kill that reaches <see cref="Target"/>, as the win begins (a closing scene, hiding the counter).</summary>
+    public EventHook AllKilledEvents { get; } = new();
+
     private ClipPlayer? Clips => animal?.SceneObject.GetComponent<ClipPlayer>();
 
     protected override void Awake()
@@ -287,6 +290,7 @@ public sealed class WanderScript : Behaviour
         {
             DialogueManager.Instance?.ShowObjectives(AllKilled);
             gm.ActivityCompleted(6f);
+            AllKilledEvents.Invoke();
         }
 
         SceneObject.SetActive(false);
