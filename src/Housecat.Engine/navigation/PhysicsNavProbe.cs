@@ -36,8 +36,8 @@ internal sealed class PhysicsNavProbe(float agentRadius, float agentHeight, int 
         {
             if (c.Enabled && IsStatic(c))
             {
+                // Where it is, not how often its transform was written: a pose set again unchanged every frame must not re-probe the grid.
                 hash.Add(RuntimeHelpers.GetHashCode(c));
-                hash.Add(c.Transform.Version);
                 hash.Add(c.Bounds);
             }
         }

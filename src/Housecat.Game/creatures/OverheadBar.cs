@@ -26,7 +26,7 @@ public sealed class OverheadBar : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Owner is null || canvas is null || Camera.Main is not { } view)
+        if (Owner is null || canvas is null || !AnyShown() || Camera.Main is not { } view)
         {
             return;
         }
@@ -42,6 +42,19 @@ public sealed class OverheadBar : Behaviour
                 rect.AnchoredPosition = point;
             }
         }
+    }
+
+    private bool AnyShown()
+    {
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            if (Transform.GetChild(i).SceneObject.ActiveSelf)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // A wall or a piece of furniture between the view and the creature hides its bar; the player's cats never do.

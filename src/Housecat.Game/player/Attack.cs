@@ -61,7 +61,7 @@ public sealed class Attack : Behaviour
     public Collider? enemycolinfo;
     public bool Attacked;
 
-    /// <summary>Reads the attack key itself, for cats whose attack button is not on screen (tests turn it off).</summary>
+    /// <summary>Attacks on the attack key too (not while the game is paused); the on-screen button is wired as scene data.</summary>
     public bool ReadKey = true;
 
     public bool squirrelDead { get => dead[0]; set => dead[0] = value; }
@@ -221,7 +221,7 @@ public sealed class Attack : Behaviour
 
     protected override void Update()
     {
-        if (ReadKey && Input.GetActionDown(InputAction.Attack))
+        if (ReadKey && Time.TimeScale > 0.01f && Input.GetActionDown(InputAction.Attack))
         {
             OnAttack();
         }

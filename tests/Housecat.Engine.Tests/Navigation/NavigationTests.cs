@@ -267,4 +267,20 @@ public sealed class NavigationTests : IDisposable
         Assert.Null(agent.Body);
         Assert.NotNull(rb.Body);
     }
+    [Fact]
+    public void TheStaticWorldChangesWhenAWallMovesNotWhenItsPoseIsSetAgainUnchanged()
+    {
+        var wall = Box("wall", new Vector3(2.25f, 1f, 0f), new Vector3(0.5f, 2f, 6f));
+        sim.Step();
+        var before = PhysicsNavProbe.StaticWorldVersion();
+
+        wall.Transform.Position = wall.Transform.Position;
+        wall.Transform.Rotation = wall.Transform.Rotation;
+        sim.Step();
+        Assert.Equal(before, PhysicsNavProbe.StaticWorldVersion());
+
+        wall.Transform.Position += new Vector3(1f, 0f, 0f);
+        sim.Step();
+        Assert.NotEqual(before, PhysicsNavProbe.StaticWorldVersion());
+    }
 }

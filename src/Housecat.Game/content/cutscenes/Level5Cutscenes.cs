@@ -71,7 +71,7 @@ public static class Level5Cutscenes
             .Activate(name)
             .Activate(Level04.ActorCat)
             .Activate(Level04.Grandma)
-            .Move(Level04.ActorCat, EaseType.Linear, Stand(0f, Level04.ConvoCat, Yaw(Level04.ConvoCat, Level04.GrandmaSpot)), Stand(length, Level04.ConvoCat, Yaw(Level04.ConvoCat, Level04.GrandmaSpot)))
+            .Move(Level04.ActorCat, EaseType.Linear, Facing(0f, Level04.ConvoCat, Level04.GrandmaSpot), Facing(length, Level04.ConvoCat, Level04.GrandmaSpot))
             .SetBool(Level04.Grandma, 0.4f, "Angry", true)
             .SetBool(Level04.Grandma, 3.2f, "Angry", false)
             .Move(CutsceneBinding.Camera, EaseType.EaseInOutSine,
@@ -97,7 +97,7 @@ public static class Level5Cutscenes
         return new CutsceneAsset(name, length)
             .Activate(name)
             .Activate(Level04.ActorCat)
-            .Move(Level04.ActorCat, EaseType.Linear, Stand(0f, Level04.ConvoCat, Yaw(Level04.ConvoCat, Level04.GrandmaSpot)), Stand(length, Level04.ConvoCat, Yaw(Level04.ConvoCat, Level04.GrandmaSpot)))
+            .Move(Level04.ActorCat, EaseType.Linear, Facing(0f, Level04.ConvoCat, Level04.GrandmaSpot), Facing(length, Level04.ConvoCat, Level04.GrandmaSpot))
             .SetBool(Level04.ActorCat, 2.6f, "IsEating", true)
             .SetBool(Level04.ActorCat, 4.2f, "IsEating", false)
             .Move(CutsceneBinding.Camera, EaseType.EaseInOutSine, Orbit(0f, pair, 200f, 2.4f, 0.6f), Orbit(length, pair, 160f, 2f, 0.45f))

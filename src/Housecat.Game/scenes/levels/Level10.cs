@@ -4,7 +4,8 @@ namespace Housecat;
 
 /// <summary>
 /// The root of activity 10, Free mode: the cat roams the house and garden on its own mover. The food
-/// corner, the garden pond and the cars parked in the street are where its reactions meet it.
+/// corner, the garden pond and the cars parked in the street are where its reactions meet it; prey of
+/// every kind live where they belong, and walkers stroll the park and the street.
 /// </summary>
 public static class Level10
 {
@@ -14,7 +15,10 @@ public static class Level10
     {
         var world = level.World;
         var root = level.Parent;
-        level.OwnCat(FreeCat, world.Garden.Position, 0f);
+        var cat = level.OwnCat(FreeCat, world.Garden.Position, 0f);
+        var reach = Wildlife.Reach(cat.Root);
+        Wildlife.FreeMode(root);
+        Wildlife.Walkers(root);
 
         LevelKit.Volume(root, "Pond", world.Pond.Position, new Vector3(Garden.PondRadius * 1.4f, 0.6f, Garden.PondRadius * 1.4f), tag: "water");
         foreach (var car in world.ParkedCars)
@@ -24,7 +28,11 @@ public static class Level10
 
         level.Chain(new Step("Roam")
         {
-            OnStart = () => level.Game.currentLevel = 1, // not the first level's variant: the food corner stays
+            OnStart = () =>
+            {
+                level.Game.currentLevel = 1; // not the first level's variant: the food corner stays
+                level.Game.attackButton?.OnClick.AddListener(reach.OnAttack);
+            },
             ShowsTask = true,
             Done = Until.LevelEnds,
         });

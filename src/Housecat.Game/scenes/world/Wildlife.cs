@@ -12,7 +12,7 @@ namespace Housecat;
 /// The hunting side of the world: prey animals wandering between their waypoints, each with a health
 /// bar over its head, and the cat's reach that hunts them.
 /// </summary>
-public static class Wildlife
+public static partial class Wildlife
 {
     public const string WaypointTag = "WayPoint";
 
@@ -47,10 +47,15 @@ public static class Wildlife
         agent.Speed = AnimalAI.WanderSpeed;
         agent.StoppingDistance = 0.3f;
         agent.AngularSpeed = 540f;
+        // Only points it can walk to: one inside a wall or a fence would send it searching the whole world for a way in.
         var ai = prey.AddComponent<AnimalAI>();
+        var grid = NavGrid.Current;
         for (var i = 0; i < waypoints.Count; i++)
         {
-            ai.AnimalWayPoint.Add(Waypoint(parent, $"{kind} waypoint {i}", waypoints[i]));
+            if (grid.IsWalkable(waypoints[i]) && grid.FindPath(at, waypoints[i]) is { Count: > 1 } path && Vector3.Distance(path[^1], waypoints[i]) < grid.CellSize)
+            {
+                ai.AnimalWayPoint.Add(Waypoint(parent, $"{kind} waypoint {i}", waypoints[i]));
+            }
         }
 
         return prey;
