@@ -26,9 +26,20 @@ public sealed class LevelScriptTests : IDisposable
     // script, stored cash, unlock key and index, last analytics event
     [WindowLevelTheory]
     [InlineData("career-level1.script", 4230, "UnlockedLevel", 1, "ActivityComplete0")]
-    public void The_script_wins_with_the_stored_results(string script, int cash, string unlockKey, int unlocked, string lastEvent)
+    public void The_script_wins_with_the_stored_results(string script, int cash, string unlockKey, int unlocked, string lastEvent) =>
+        Play(["--script", Script(script)], cash, unlockKey, unlocked, lastEvent);
+
+    // Scripts that start in the gameplay scene of one level (as --scene GamePlayScene --activity N does).
+    [WindowLevelTheory]
+    [InlineData("adventure-level2.script", 6, 3200, "UnlockedAdventureLevel", 0, "ActivityComplete6")]
+    [InlineData("adventure-level3.script", 7, 3200, "UnlockedAdventureLevel", 0, "ActivityComplete7")]
+    [InlineData("adventure-level3-lose.script", 7, 3100, "UnlockedAdventureLevel", 0, "Levelfailed7")]
+    public void The_level_script_ends_with_the_stored_results(string script, int activity, int cash, string unlockKey, int unlocked, string lastEvent) =>
+        Play(["--scene", "GamePlayScene", "--activity", activity.ToString(System.Globalization.CultureInfo.InvariantCulture), "--script", Script(script)], cash, unlockKey, unlocked, lastEvent);
+
+    private void Play(string[] args, int cash, string unlockKey, int unlocked, string lastEvent)
     {
-        var (code, errors) = Game.Run(["--script", Script(script), "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true);
+        var (code, errors) = Game.Run([.. args, "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true);
 
         Assert.True(code == 0, errors);
         using var log = new Engine.Logger(null, toStandardError: false);

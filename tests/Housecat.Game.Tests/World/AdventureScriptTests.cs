@@ -51,6 +51,7 @@ public sealed class AdventureScriptTests
     // Cash: the 100 a first game starts with, 1000 per step, the win's 100 and what the level pays on the way.
     [Theory]
     [InlineData("adventure-level2.script", 6, 3, 0)]
+    [InlineData("adventure-level3.script", 7, 3, 0)]
     [InlineData("adventure-level4.script", 8, 4, 30)]
     public void TheScriptWinsTheLevel(string script, int activity, int steps, int extra)
     {
@@ -67,11 +68,25 @@ public sealed class AdventureScriptTests
     [Theory]
     [InlineData("adventure-level4.script", 8, 3, 4)]
     [InlineData("adventure-level4.script", 8, 1, 1)]
+    [InlineData("adventure-level3.script", 7, 2, 3)]
     public void WinningTheNewestAdventureLevelUnlocksTheNext(string script, int activity, int before, int after)
     {
         var run = Play(script, activity, "Adventure", before);
 
         Assert.True(run.Won);
         Assert.Equal(after, run.Unlocked);
+    }
+
+    [Fact]
+    public void TheSharkLevelIsLostWhenTheCatNeverStrikesAndTheRestartPlaysItAgain()
+    {
+        var run = Play("adventure-level3-lose.script", 7, "Adventure", 2);
+
+        Assert.Equal(0, run.Exit);
+        Assert.Equal("Levelfailed7", run.Events[^1]);
+        Assert.DoesNotContain("ActivityComplete7", run.Events);
+        Assert.False(run.Lost);
+        Assert.Equal(100 + (3 * Activity.CompletionCash), run.Cash);
+        Assert.Equal(2, run.Unlocked);
     }
 }

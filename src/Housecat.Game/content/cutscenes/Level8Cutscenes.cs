@@ -15,7 +15,7 @@ public static class Level8Cutscenes
         const float length = 10f;
         var name = Cutscene.Level8StartTimeLine.ToString();
         var cat = Lake.Beach;
-        var sharkWater = Lake.SharkWater[2] + new Vector3(0f, 0.3f, 0f);
+        var sharkWater = Lake.SharkWater[0] + new Vector3(0f, 0.3f, 0f);
         var catFocus = cat + new Vector3(0f, 0.22f, 0.1f);
         return new CutsceneAsset(name, length)
             .Activate(name)

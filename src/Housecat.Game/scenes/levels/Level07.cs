@@ -165,7 +165,7 @@ public static class Level07
     private static (SharkAI Shark, SceneObject Hud) Fight(Transform root, GameManager gm)
     {
         var pivot = new SceneObject("Shark circle", root);
-        pivot.Transform.Position = Lake.SharkWater[2];
+        pivot.Transform.Position = Lake.SharkWater[0];
         pivot.AddComponent<Rotator>().speed = 0.35f;
         var o = new SceneObject(Shark, pivot.Transform) { Tag = "Shark" };
         o.Transform.LocalPosition = new Vector3(5f, 0f, 0f);

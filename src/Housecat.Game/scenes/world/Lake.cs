@@ -36,7 +36,7 @@ internal static class Lake
     private static readonly Color Rock = Color.Hex("#a9a196");
 
     /// <summary>Points in the shark's water beyond the hurdle: its retreat first, then its patrol round.</summary>
-    public static readonly Vector3[] SharkWater = [new(0f, 0f, 90f), new(-9f, 0f, 82f), new(0f, 0f, 86f), new(9f, 0f, 82f)];
+    public static readonly Vector3[] SharkWater = [new(0f, 0f, 86f), new(-9f, 0f, 82f), new(0f, 0f, 90f), new(9f, 0f, 82f)];
 
     /// <summary>The shark's navigation: only the open water beyond the hurdle, clear of the bank, is floor for it.</summary>
     public static void SharkWaterColumns(float x, float z, List<float> floors)
