@@ -33,7 +33,7 @@ internal sealed class CutscenePlayback
     public float Time { get; set; }
 
     /// <summary>The subtitle line of the last evaluation.</summary>
-    public string? Subtitle { get; set; }
+    public SubtitleLine? Subtitle { get; set; }
 
     /// <summary>Notes the state an activation track wants for <paramref name="obj"/>; any track wanting it active wins.</summary>
     public void WantActive(SceneObject obj, bool active)

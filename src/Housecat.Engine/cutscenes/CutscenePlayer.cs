@@ -27,7 +27,10 @@ public sealed class CutscenePlayer : Behaviour
     public float Duration => Asset?.Duration ?? 0f;
 
     /// <summary>The subtitle line at the current time, or null.</summary>
-    public string? CurrentSubtitle => playback?.Subtitle;
+    public string? CurrentSubtitle => playback?.Subtitle?.Text;
+
+    /// <summary>The subtitle line at the current time with its span, or null.</summary>
+    public SubtitleLine? CurrentLine => playback?.Subtitle;
 
     /// <summary>Fires after a cutscene ended by itself or was stopped, with the asset that ended.</summary>
     public event Action<CutsceneAsset>? Stopped;

@@ -5,13 +5,16 @@ public sealed class SubtitleTrack(params SubtitleLine[] lines) : CutsceneTrack
 {
     public IReadOnlyList<SubtitleLine> Lines { get; } = lines;
 
-    public string? LineAt(float time)
+    public string? LineAt(float time) => SpanAt(time)?.Text;
+
+    /// <summary>The whole line (with its span) showing at <paramref name="time"/>, or null.</summary>
+    public SubtitleLine? SpanAt(float time)
     {
         foreach (var line in Lines)
         {
             if (time >= line.Start && time < line.End)
             {
-                return line.Text;
+                return line;
             }
         }
 
@@ -19,5 +22,5 @@ public sealed class SubtitleTrack(params SubtitleLine[] lines) : CutsceneTrack
     }
 
     internal override void Evaluate(CutscenePlayback playback, float previous, float time, bool seeking) =>
-        playback.Subtitle ??= LineAt(time);
+        playback.Subtitle ??= SpanAt(time);
 }

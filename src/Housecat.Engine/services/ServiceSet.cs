@@ -12,7 +12,7 @@ public sealed class ServiceSet : IDisposable
     internal ServiceSet(Runtime runtime)
     {
         this.runtime = runtime;
-        Speech = new EspeakSpeech(runtime.Logger, runtime.Options.NoSpeech);
+        Speech = new EspeakSpeech(runtime.Logger, runtime.Options.NoSpeech, notices: runtime.Notices);
         Links = new SystemLinks(runtime.Logger);
         Analytics = new LocalAnalytics(this, runtime.Logger, runtime.Options.DataDirectory);
         Ads = new AdNetworks(runtime);
