@@ -17,7 +17,8 @@ internal static class Boot
             Seed = seed,
             LogToStandardError = true,
             Audio = audio,
-            NoSpeech = options.NoSpeech,
+            // A headless run has no sound, and speech would only start and kill a process per line at full speed.
+            NoSpeech = options.NoSpeech || options.Headless,
         });
         runtime.Logger.Info($"Housecat starting: data in {data.Path ?? "memory only"}, seed {seed}{(options.Headless ? ", headless" : "")}");
         if (data.Problem is not null)
