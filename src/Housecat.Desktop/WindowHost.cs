@@ -26,6 +26,9 @@ internal sealed class WindowHost : IDisposable
     private readonly UiRenderer ui;
     private readonly List<string> captures = new();
 
+    // The player's own pictures (F12): each says in a toast where it went.
+    private readonly HashSet<string> announced = new();
+
     public WindowHost(Runtime runtime, RaylibAudio? audio)
     {
         this.runtime = runtime;
@@ -133,7 +136,9 @@ internal sealed class WindowHost : IDisposable
 
         if (input.KeysPressed.Contains(Key.F12))
         {
-            captures.Add(ScreenshotPath(runtime.Options.DataDirectory ?? ".", DateTime.UtcNow));
+            var shot = ScreenshotPath(runtime.Options.DataDirectory ?? ".", DateTime.UtcNow);
+            captures.Add(shot);
+            announced.Add(shot);
         }
 
         runtime.Frame(Raylib.GetFrameTime(), input);
@@ -198,6 +203,11 @@ internal sealed class WindowHost : IDisposable
             else
             {
                 runtime.Logger.Error($"Could not write the screenshot {path}: {problem}");
+            }
+
+            if (announced.Remove(path))
+            {
+                runtime.Notices.Toast(problem is null ? $"Screenshot saved to {Path.GetFullPath(path)}" : $"The screenshot could not be saved: {problem}");
             }
         }
         finally

@@ -12,14 +12,19 @@ public static class LinkPolicy
             return null;
         }
 
-        if (!Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri)
-            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
-            || string.IsNullOrEmpty(uri.Host))
+        if (Normalise(address) is not { } normalised)
         {
             log.Warning($"Link not opened: '{address}' is not an http or https address.");
             return null;
         }
 
-        return uri.AbsoluteUri;
+        return normalised;
     }
+
+    /// <summary>The normalised address when it is an absolute http or https one, else null; nothing is logged.</summary>
+    public static string? Normalise(string? address) =>
+        !string.IsNullOrWhiteSpace(address) && Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && !string.IsNullOrEmpty(uri.Host)
+            ? uri.AbsoluteUri
+            : null;
 }

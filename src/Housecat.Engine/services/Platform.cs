@@ -15,6 +15,9 @@ public static class Platform
 
     public static AdNetworks Ads => S.Ads;
 
+    /// <summary>Short messages for the player over every scene.</summary>
+    public static Notices Notices => Runtime.Current.Notices;
+
     /// <summary>The game's own identifier, as store pages name it.</summary>
     public static string ApplicationIdentifier => S.ApplicationIdentifier;
 }

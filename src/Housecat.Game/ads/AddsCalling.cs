@@ -46,7 +46,7 @@ public static class AddsCalling
     public static void Show_Rating()
     {
         var prefix = Prefs.GetInt("AmazonAds") == 1 ? AddIds.AlternativeStorePagePrefix : AddIds.StorePagePrefix;
-        Platform.Links.Open(prefix + Platform.ApplicationIdentifier);
+        Browser.Open(prefix + Platform.ApplicationIdentifier);
     }
 
     public static void More_Games()
@@ -57,7 +57,7 @@ public static class AddsCalling
         }
         else
         {
-            Platform.Links.Open(AddIds.MoreGamesURL);
+            Browser.Open(AddIds.MoreGamesURL);
         }
     }
 

@@ -15,11 +15,11 @@ public sealed class MainMenu : Behaviour
         StartRoutine(LoadScene());
     }
 
-    public void MoreGames() => Platform.Links.Open(AddIds.IPhoneDeveloperPageURL);
+    public void MoreGames() => Browser.Open(AddIds.IPhoneDeveloperPageURL);
 
-    public void RateUs() => Platform.Links.Open(AddIds.IPhoneAppPageURL);
+    public void RateUs() => Browser.Open(AddIds.IPhoneAppPageURL);
 
-    public void PrivacyPolicy() => Platform.Links.Open(AddIds.TermsURL);
+    public void PrivacyPolicy() => Browser.Open(AddIds.TermsURL);
 
     /// <summary>Hands the menu figure from its state machine to its simple clip animation.</summary>
     public void animationInvoke()

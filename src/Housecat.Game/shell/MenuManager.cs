@@ -19,11 +19,11 @@ public sealed class MenuManager : Behaviour
         Guarded.Run(AddsCalling.Remove_All_Banners);
     }
 
-    public void moreGames() => Platform.Links.Open(AddIds.DeveloperPageURL);
+    public void moreGames() => Browser.Open(AddIds.DeveloperPageURL);
 
-    public void rateUs() => Platform.Links.Open(AddIds.StorePagePrefix + Platform.ApplicationIdentifier);
+    public void rateUs() => Browser.Open(AddIds.StorePagePrefix + Platform.ApplicationIdentifier);
 
-    public void Privacypolicy() => Platform.Links.Open(AddIds.PrivacyPolicyURL);
+    public void Privacypolicy() => Browser.Open(AddIds.PrivacyPolicyURL);
 
     /// <summary>Shows the in-app panel for 2.7 seconds.</summary>
     public void InAppFunction()
