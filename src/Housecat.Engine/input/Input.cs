@@ -42,6 +42,9 @@ public static class Input
 
     public static Bindings Bindings => S.Bindings;
 
+    /// <summary>True since a gamepad was last used, false since the keyboard or the mouse was.</summary>
+    public static bool GamepadInUse => S.GamepadInUse;
+
     /// <summary>True while any key or button bound to <paramref name="action"/> is held.</summary>
     public static bool GetAction(InputAction action) => S.Bindings.IsHeld(action, Snap, Runtime.Current.Ui.IsPointerOverUi);
 

@@ -22,6 +22,9 @@ public sealed class InputState
 
     public Bindings Bindings { get; } = new();
 
+    /// <summary>True since a gamepad was last used, false since the keyboard or the mouse was: which keys the interface should name.</summary>
+    public bool GamepadInUse { get; private set; }
+
     /// <summary>Called by the frame loop before anything reads input; smooths the keyboard axes over real time.</summary>
     internal void Begin(InputSnapshot snapshot, Clock clock)
     {
@@ -29,6 +32,15 @@ public sealed class InputState
         for (var b = 0; b < travel.Length; b++)
         {
             travel[b] = snapshot.WasMousePressed(b) ? 0f : travel[b] + snapshot.MouseDelta.Length();
+        }
+
+        if (snapshot.ButtonsPressed.Count > 0 || snapshot.LeftStick.Length() > 0.5f || snapshot.RightStick.Length() > 0.5f)
+        {
+            GamepadInUse = true;
+        }
+        else if (snapshot.KeysPressed.Count > 0 || snapshot.MousePressed != MouseButtons.None || snapshot.MouseDelta.LengthSquared() > 4f)
+        {
+            GamepadInUse = false;
         }
 
         var dt = clock.UnscaledDeltaTime;

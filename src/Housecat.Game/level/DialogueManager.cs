@@ -36,16 +36,39 @@ public sealed class DialogueManager : Behaviour
         DialogueAnimator = DialoguePanel!.GetComponent<Animator>();
     }
 
+    /// <summary>
+    /// The objective of the moment: the last one shown, until the step it belongs to ends. The line
+    /// under the task button and the task panel show it; empty between steps.
+    /// </summary>
+    public string CurrentObjective { get; private set; } = "";
+
+    /// <summary>Makes <paramref name="text"/> the objective of the moment without showing the panel (the level task once its panel closes).</summary>
+    public void SetObjective(string text) => CurrentObjective = text;
+
+    /// <summary>The step of <paramref name="text"/> is over: it stops being the objective, unless a newer one replaced it.</summary>
+    public void EndObjective(string text)
+    {
+        if (CurrentObjective == text)
+        {
+            CurrentObjective = "";
+        }
+    }
+
     /// <summary>Types, speaks and shows an objective for four seconds.</summary>
     public void ShowObjectives(string Objectives)
     {
+        CurrentObjective = Objectives;
         StartRoutine("loadLetter", Objectives);
         Runtime.Current.Services.Speech.Speak(Objectives, Voice, rate: 1f, pitch: 1f, volume: 1f);
         ShowInfoPanel(ObjectiveSeconds);
     }
 
     /// <summary>Types the text only; the panel stays as it is.</summary>
-    public void ShowObjective(string Objectives) => StartRoutine("loadLetter", Objectives);
+    public void ShowObjective(string Objectives)
+    {
+        CurrentObjective = Objectives;
+        StartRoutine("loadLetter", Objectives);
+    }
 
     public void ShowInfoPanel(bool b) => DialogueAnimator!.SetBool("Open", b);
 

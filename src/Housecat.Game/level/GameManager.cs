@@ -77,7 +77,7 @@ public sealed partial class GameManager : Behaviour
 
     private static int ActivityNumber => PlayerPrefsManager.ActivityPref;
 
-    private string LevelTaskOfActivity => LevelTasks[ActivityNumber];
+    internal string LevelTaskOfActivity => LevelTasks[ActivityNumber];
 
     protected override void Awake()
     {
@@ -119,6 +119,7 @@ public sealed partial class GameManager : Behaviour
         Time.TimeScale = 1f;
         TaskPanel!.SetActive(false);
         DialogueManager.Instance!.Dialogue!.Value = LevelTaskOfActivity;
+        DialogueManager.Instance.SetObjective(LevelTaskOfActivity);
     }
 
     public void TwoXEarning()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Animation;
+using Housecat.Engine.Input;
 using Housecat.Engine.Rendering;
 using Housecat.Engine.UI;
 
@@ -44,7 +45,7 @@ public sealed partial class GameplayUi
     public static GameplayUi Build(GameManager gm, DialogueManager dialogue, int activity)
     {
         var ui = new GameplayUi(gm, Canvas("GameplayCanvas", 0));
-        ui.BuildHud(activity);
+        ui.BuildHud(activity, dialogue);
         ui.BuildControls();
         ui.BuildDialogue(dialogue);
         ui.BuildCutsceneOverlay();
@@ -53,7 +54,7 @@ public sealed partial class GameplayUi
         return ui;
     }
 
-    private void BuildHud(int activity)
+    private void BuildHud(int activity, DialogueManager dialogue)
     {
         var root = Ui.Element(hud.Root, "Hud", Anchor.Stretch, Vector2.Zero, Vector2.Zero).SceneObject;
         Hud = root.AddComponent<PanelGroup>();
@@ -71,7 +72,7 @@ public sealed partial class GameplayUi
 
         var right = new Vector2(-90f, 110f);
         var step = new Vector2(-135f, 0f);
-        hud.IconButton(root, "PauseButton", IconShape.Pause, Anchor.TopRight, right, 110f, MenuUi.Orange, gm.Pause);
+        KeyHint(hud.IconButton(root, "PauseButton", IconShape.Pause, Anchor.TopRight, right, 110f, MenuUi.Orange, gm.Pause), InputAction.Pause);
         gm.AudioButton = hud.SoundButton(root, Anchor.TopRight, right + step, gm.AudioButtonFunction, 110f);
         LabelButton(root, "HelpButton", "?", Anchor.TopRight, right + (2 * step), MenuUi.Blue, gm.HelpBtnFun);
         var down = new Vector2(0f, 135f);
@@ -81,7 +82,7 @@ public sealed partial class GameplayUi
             hud.IconButton(root, "SkipLevelButton", IconShape.ArrowRight, Anchor.TopRight, right + (2 * down), 110f, MenuUi.Pink, gm.SkipOpen);
         }
 
-        BuildQuestPanel(root, activity);
+        BuildQuestPanel(root, activity, dialogue);
         BuildInfoPanel(root);
 
         var jump = hud.Card(root, "JumpPanel", Anchor.Top, new Vector2(0f, 330f), new Vector2(560f, 110f), MenuUi.Blue.WithAlpha(0.9f));
@@ -90,11 +91,22 @@ public sealed partial class GameplayUi
         gm.JumpPanel = jump.SceneObject;
     }
 
-    private void BuildQuestPanel(SceneObject root, int activity)
+    private void BuildQuestPanel(SceneObject root, int activity, DialogueManager dialogue)
     {
         var panel = hud.Card(root, "QuestPanel", Anchor.Left, new Vector2(-260f, -20f), new Vector2(440f, 260f));
         Ui.Text(panel.SceneObject, "QuestTitle", "Your task", Anchor.Top, new Vector2(0f, 45f), new Vector2(400f, 60f), 40f, MenuUi.Orange, bold: true);
-        Ui.Text(panel.SceneObject, "QuestText", TaskOf(activity), Anchor.Stretch, new Vector2(0f, 30f), new Vector2(-60f, -100f), 30f, MenuUi.Ink);
+        var questText = Ui.Text(panel.SceneObject, "QuestText", TaskOf(activity), Anchor.Stretch, new Vector2(0f, 30f), new Vector2(-60f, -100f), 30f, MenuUi.Ink);
+
+        // The objective of the moment, on one line under the task button.
+        var plate = Ui.Panel(root, "ObjectiveLine", Anchor.TopLeft, new Vector2(560f, 450f), new Vector2(1040f, 56f), Chip, 28f);
+        plate.RaycastTarget = false;
+        var line = root.AddComponent<ObjectiveLine>();
+        line.Manager = dialogue;
+        line.Line = Ui.Text(plate.SceneObject, "ObjectiveText", "", Anchor.Stretch, Vector2.Zero, new Vector2(-40f, 0f), 28f, bold: true, alignment: TextAlignment.Left);
+        line.Plate = plate.SceneObject;
+        line.QuestText = questText;
+        line.LevelTask = TaskOf(activity);
+        plate.SceneObject.SetActive(false);
         var states = panel.SceneObject.AddComponent<Animator>();
         var slide = panel.SceneObject.AddComponent<PanelSlide>();
         slide.States = states;
@@ -131,23 +143,39 @@ public sealed partial class GameplayUi
         var knob = Ui.Panel(stick.SceneObject, "Knob", Anchor.Center, Vector2.Zero, new Vector2(130f, 130f), Color.White.WithAlpha(0.8f), 65f);
         knob.Shadow = true;
         knob.RaycastTarget = false;
-        stick.SceneObject.AddComponent<Joystick>().Knob = knob.RectTransform;
+        var joystick = stick.SceneObject.AddComponent<Joystick>();
+        joystick.Knob = knob.RectTransform;
+        joystick.Look = stick.SceneObject.AddComponent<PanelGroup>();
 
         gm.attackButton = hud.IconButton(root, "AttackButton", IconShape.Paw, Anchor.BottomRight, new Vector2(-180f, -180f), 200f, MenuUi.Orange, gm.Attack);
 
         // The soft shadow keeps square-ish corners at this size: the big round button goes without.
         gm.attackButton.GetComponent<Image>()!.Shadow = false;
+        KeyHint(gm.attackButton, InputAction.Attack);
         gm.jumpButton = hud.IconButton(root, "JumpButton", IconShape.ArrowUp, Anchor.BottomRight, new Vector2(-420f, -130f), 150f, MenuUi.Blue, gm.CatJump);
         gm.jumpButton.SceneObject.AddComponent<Animator>();
+        KeyHint(gm.jumpButton, InputAction.Jump);
 
         var run = LabelButton(root, "RunButton", "RUN", Anchor.BottomRight, new Vector2(-180f, -420f), MenuUi.Purple, () => { }, 140f);
         var hold = run.SceneObject.AddComponent<PointerTrigger>();
         hold.OnDown.AddPersistentListener(() => gm.CatRun(true));
         hold.OnUp.AddPersistentListener(() => gm.CatRun(false));
+        KeyHint(run, InputAction.Run);
 
         // Shown by the trigger the cat stands in, which also decides what a press does.
         gm.ActionButton = hud.IconButton(root, "ActionButton", IconShape.Hand, Anchor.BottomRight, new Vector2(-420f, -340f), 160f, MenuUi.Green, () => { });
+        KeyHint(gm.ActionButton, InputAction.Action);
         gm.ActionButton.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A dark tag on the button's upper left naming its key, or its pad button once a pad is used.</summary>
+    private static void KeyHint(Button button, InputAction action)
+    {
+        var tag = Ui.Panel(button.SceneObject, "KeyHint", Anchor.TopLeft, new Vector2(26f, 22f), new Vector2(110f, 50f), Color.Hex("#2b1d14").WithAlpha(0.85f), 25f);
+        tag.RaycastTarget = false;
+        var hint = tag.SceneObject.AddComponent<KeyHint>();
+        hint.Action = action;
+        hint.Label = Ui.Text(tag.SceneObject, "KeyHintText", "", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 30f, bold: true);
     }
 
     private void BuildDialogue(DialogueManager dialogue)

@@ -102,6 +102,16 @@ internal sealed class StepRun
         }
 
         step.OnEnd?.Invoke();
+        if (step.Objective is { } text)
+        {
+            Level.Dialogue.EndObjective(text);
+        }
+
+        if (step.ShowsTask)
+        {
+            Level.Dialogue.EndObjective(Level.Game.LevelTaskOfActivity);
+        }
+
         Next?.SetActive(true);
         if (step.WinDelay is { } delay)
         {
