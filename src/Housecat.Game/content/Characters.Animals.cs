@@ -29,6 +29,19 @@ public static partial class Characters
             b.Paint(Color.Hex("#ef7f95")).RoundedBox(new Vector3(0.04f, 0.008f, 0.05f), 0.004f, MeshBuilder.At(head + new Vector3(0f, -0.06f, 0.17f), new Vector3(25f, 0f, 0f)), 1);
         });
 
+    /// <summary>A brown horse with a dark mane, about 1.6 tall at the head, for the farm's horse wash.</summary>
+    public static SceneObject Horse(Transform? parent) =>
+        Quadruped(parent, "Horse", new Quad("horse", 1.1f, 0.3f, 0.78f, 0.17f, 0.3f, Color.Hex("#9a5b34"), Color.Hex("#b9794d"), Color.Hex("#3a2a22"), Ears.Pointy, 3, 0.16f, 0.05f, -30f, Color.Hex("#3a2a22")), extras: (b, head) =>
+        {
+            var mane = Color.Hex("#3a2a22");
+            for (var i = 0; i < 6; i++)
+            {
+                b.Paint(mane).Sphere(0.07f, MeshBuilder.At(head + new Vector3(0f, 0.12f - (i * 0.06f), -0.1f - (i * 0.06f)), default, new Vector3(0.6f, 1f, 1.2f)), 6, 4);
+            }
+
+            b.Paint(Color.Hex("#f2efe6")).RoundedBox(new Vector3(0.05f, 0.01f, 0.16f), 0.004f, MeshBuilder.At(head + new Vector3(0f, 0.1f, 0.12f), new Vector3(-20f, 0f, 0f)), 1);
+        });
+
     /// <summary>Names of the rat's clips (on its first child, the rig): walking, idling and dying.</summary>
     public static readonly string[] RatWalkClips = ["walk", "run"];
     public static readonly string[] RatIdleClips = ["idle", "sniff"];

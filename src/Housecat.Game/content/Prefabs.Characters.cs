@@ -18,6 +18,8 @@ public static partial class Prefabs
 
     public static SceneObject Shark(Transform? parent) => Characters.Shark(parent);
 
+    public static SceneObject Horse(Transform? parent) => Characters.Horse(parent);
+
     public static SceneObject Rat(Transform? parent, string name = "Rat") => Characters.Rat(parent, name);
 
     /// <summary>A prey animal whose root is tagged with its kind ("mouse", "duck", ...).</summary>

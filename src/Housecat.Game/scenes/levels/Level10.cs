@@ -19,6 +19,7 @@ public static class Level10
         var reach = Wildlife.Reach(cat.Root);
         Wildlife.FreeMode(root);
         Wildlife.Walkers(root);
+        FreeHorseWash.Build(level);
 
         LevelKit.Volume(root, "Pond", world.Pond.Position, new Vector3(Garden.PondRadius * 1.4f, 0.6f, Garden.PondRadius * 1.4f), tag: "water");
         foreach (var car in world.ParkedCars)

@@ -30,6 +30,7 @@ public static class World
         Farm.Build(root);
         Garage.Build(root);
         Lake.Build(root);
+        var horse = HorseWash.Build(root);
         Region(root, "Park", Park.Build);
         Region(root, "Hills", Hills.Build);
         Region(root, "Airfield", Airfield.Build);
@@ -69,6 +70,7 @@ public static class World
             ParkedCars = cars,
             ButtonUsers = buttonUsers,
             Farm = Farm.Places(root),
+            Horse = horse,
             Vehicles = WorldVehicles.Build(root),
         };
     }

@@ -46,6 +46,9 @@ public sealed class WorldPlaces
 
     /// <summary>The farm east of the home plot.</summary>
     public required FarmPlaces Farm { get; init; }
+
+    /// <summary>The horse in its stall at the farm's horse wash.</summary>
+    public required SceneObject Horse { get; init; }
     /// <summary>The fairground ride, the helicopter, the airplane and the car wash's machine and car.</summary>
     public required WorldVehicles Vehicles { get; init; }
 
