@@ -7,13 +7,17 @@ namespace Housecat;
 
 /// <summary>
 /// Slides a panel between its hidden and shown places as a bool of its state machine says ("Open" for
-/// the dialogue and info panels, "questout" for the quest panel). Real time, so it still moves while
-/// the game is paused.
+/// the dialogue and info panels, "questout" for the quest panel), or, with <see cref="ShownState"/> set,
+/// while the state machine plays that state (the menu panels). Real time, so it still moves while the
+/// game is paused.
 /// </summary>
 public sealed class PanelSlide : Behaviour
 {
     public Animator? States;
     public string Parameter = "Open";
+
+    /// <summary>When set, the panel is shown while its state machine is in this state, whatever the parameter.</summary>
+    public string ShownState = "";
     public Vector2 HiddenPosition;
     public Vector2 ShownPosition;
 
@@ -26,7 +30,8 @@ public sealed class PanelSlide : Behaviour
 
     protected override void LateUpdate()
     {
-        var target = States!.GetBool(Parameter) ? ShownPosition : HiddenPosition;
+        var shown = ShownState.Length > 0 ? States!.CurrentState == ShownState : States!.GetBool(Parameter);
+        var target = shown ? ShownPosition : HiddenPosition;
         var k = 1f - MathF.Exp(-4f * Time.UnscaledDeltaTime / Seconds);
         var next = Vector2.Lerp(rect!.AnchoredPosition, target, k);
         rect.AnchoredPosition = Vector2.Distance(next, target) < 0.5f ? target : next;

@@ -10,6 +10,7 @@ public static class GameScenes
     public const string ModeSelection = "ModeSelection";
     public const string LevelSelection = "LevelSelection";
     public const string GamePlay = "GamePlayScene";
+    public const string CarShowroom = "CarShowroom";
 
     public static void RegisterAll(SceneLoader scenes)
     {
@@ -18,5 +19,6 @@ public static class GameScenes
         scenes.Register(ModeSelection, ModeSelectionScene.Build);
         scenes.Register(LevelSelection, LevelSelectionScene.Build);
         scenes.Register(GamePlay, GamePlayScene.Build);
+        scenes.Register(CarShowroom, CarShowroomScene.Build);
     }
 }

@@ -4,7 +4,7 @@ using Housecat.Engine.UI;
 
 namespace Housecat;
 
-/// <summary>The main menu's controller: play, the sound switch, the store and privacy links and the in-app panel.</summary>
+/// <summary>The main menu's controller: play, the garage, the sound switch, the store and privacy links and the in-app panel.</summary>
 public sealed class MenuManager : Behaviour
 {
     public SceneObject? InAppPanel;
@@ -16,6 +16,13 @@ public sealed class MenuManager : Behaviour
     public void play()
     {
         StartRoutine(LoadScene(GameScenes.ModeSelection));
+        Guarded.Run(AddsCalling.Remove_All_Banners);
+    }
+
+    /// <summary>The garage button: to the car showroom.</summary>
+    public void Garage()
+    {
+        StartRoutine(LoadScene(GameScenes.CarShowroom));
         Guarded.Run(AddsCalling.Remove_All_Banners);
     }
 

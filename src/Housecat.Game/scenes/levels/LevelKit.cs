@@ -109,10 +109,10 @@ public static partial class LevelKit
         return actor;
     }
 
-    /// <summary>A cat in the stored coat for cutscenes to move (the player's is hidden while one plays); hidden until one shows it.</summary>
+    /// <summary>A cat in the stored coat and accessories for cutscenes to move (the player's is hidden while one plays); hidden until one shows it.</summary>
     public static SceneObject ActorCat(Transform parent, string name)
     {
-        var actor = CatModel.Build(parent, Cats.StoredCoat(), name).Root;
+        var actor = Cats.Dressed(CatModel.Build(parent, Cats.StoredCoat(), name)).Root;
         actor.SetActive(false);
         return actor;
     }

@@ -87,9 +87,28 @@ internal static class Cats
         return Enum.IsDefined((CatCoat)stored) ? (CatCoat)stored : CatCoat.Ginger;
     }
 
+    /// <summary>Fits the shop's accessories to <paramref name="cat"/> and has it wear the stored ones and the stored coat.</summary>
+    public static CatModel Dressed(CatModel cat)
+    {
+        var fitted = Accessories.FitAll(cat);
+        var slots = fitted.ShoeSlots;
+        cat.Root.AddComponent(new GamePlayCustomizationActive
+        {
+            Hats = fitted.Hats,
+            Glasses = fitted.Glasses,
+            Bow_Tie = fitted.BowTies,
+            ShoesFl = slots[0].Transform,
+            ShoesFR = slots[1].Transform,
+            ShoesBL = slots[2].Transform,
+            ShoesBR = slots[3].Transform,
+        });
+        cat.Root.AddComponent(new CatMaterial { text = [.. Enum.GetValues<CatCoat>().Select(TextureFactory.Coat)] });
+        return cat;
+    }
+
     private static CatModel Base(Transform? parent, CatCoat coat, Vector3 position, float yaw)
     {
-        var cat = CatModel.Build(parent, coat, "Cat");
+        var cat = Dressed(CatModel.Build(parent, coat, "Cat"));
         var root = cat.Root;
         root.Tag = "Player";
         root.Layer = PlayerLayer;
