@@ -13,7 +13,7 @@ public sealed class CareerLevelOneTests
     /// this level's play (its layout, the cat's movement, physics) changes it: the failure prints the
     /// new value to paste here.
     /// </summary>
-    private const string ReplayHash = "39150F9E2EBB22C71E63D6B232F568A5BFD14F89BB0519F0F1B619EAEC09B42E";
+    private const string ReplayHash = "384EF8336393BB3D7BEAD8845397B39B8574A89DF79D03120FC650B38C2CA15E";
 
     private static string ScriptPath()
     {
