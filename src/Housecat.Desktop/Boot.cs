@@ -40,6 +40,9 @@ internal static class Boot
         if (options.Activity is { } activity)
         {
             runtime.Prefs.SetInt(PlayerPrefsManager.ActivityKey, activity);
+
+            // As the level selection would: the mode decides what winning unlocks.
+            runtime.Prefs.SetString("ModePref", activity switch { <= 4 => "Career", <= 9 => "Adventure", _ => "FreeMode" });
         }
 
         runtime.Scenes.LoadNow(scene);

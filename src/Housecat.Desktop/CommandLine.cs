@@ -9,7 +9,7 @@ public static class CommandLine
         usage: housecat [flags]
           --data-dir DIR     where prefs, logs and analytics live
           --scene NAME       start in this scene instead of the start-up scene
-          --activity N       store activity number N (0-10) before starting
+          --activity N       store activity number N (0-10) and its mode before starting
           --headless         no window: fixed 60 Hz frames as fast as possible
           --seconds S        stop after S seconds of game
           --frames N         stop after N frames

@@ -136,8 +136,8 @@ public sealed class InputScript
                 }
 
                 return Line(ScriptAction.Hold) with { Name = axis, Value = (float)Number(t[^3], "axis value", allowNegative: true), Duration = Number(t[^1], "duration") };
-            case "drag" when t.Length == 6 && t[2] == "->" && t[4] == "over":
-                return Line(ScriptAction.Drag) with { Name = "", From = Point(t[1]), To = Point(t[3]), Duration = Number(t[5], "duration") };
+            case "drag" when Drag(t) is { } drag:
+                return Line(ScriptAction.Drag) with { Name = "", From = drag.Points[0], Through = drag.Points[1..^1], To = drag.Points[^1], Duration = drag.Over, Stay = drag.Stay };
             case "wait" when t.Length == 2:
                 return Line(ScriptAction.Wait) with { Name = "", Duration = Number(t[1], "wait time") };
             case "wait" when t.Length >= 3 && t[1] == "scene":
@@ -158,9 +158,29 @@ public sealed class InputScript
         "quit" => "'quit' alone",
         "key" => "'key NAME'",
         "hold" => "'hold AXIS VALUE for SECONDS'",
-        "drag" => "'drag X,Y -> X,Y over SECONDS'",
+        "drag" => "'drag X,Y -> X,Y over SECONDS' (more '-> X,Y' points may follow, and 'stay SECONDS' at the end)",
         _ => "'wait SECONDS', 'wait scene NAME' or 'wait active NAME'",
     };
+
+    /// <summary>"drag P -> P [-> P ...] over S [stay S]": the points, the time along them and the time held at the end.</summary>
+    private static (Vector2[] Points, double Over, double Stay)? Drag(string[] t)
+    {
+        var stay = 0.0;
+        var n = t.Length;
+        if (n >= 8 && t[^2] == "stay")
+        {
+            stay = Number(t[^1], "stay time");
+            n -= 2;
+        }
+
+        if (n < 6 || n % 2 != 0 || t[n - 2] != "over" || !Enumerable.Range(1, (n - 4) / 2).All(i => t[2 * i] == "->"))
+        {
+            return null;
+        }
+
+        var points = Enumerable.Range(0, (n - 2) / 2).Select(i => Point(t[1 + (2 * i)])).ToArray();
+        return (points, Number(t[n - 1], "duration"), stay);
+    }
 
     private static double Number(string s, string what, bool allowNegative = false)
     {

@@ -144,9 +144,9 @@ public sealed class ScriptRunner(InputScript script)
         }
 
         var t = now <= d.Start ? 0f : d.Line.Duration <= 0 ? 1f : (float)Math.Min(1, (now - d.Start) / d.Line.Duration);
-        Input.Pointer = Vector2.Lerp(d.Line.From, d.Line.To, t);
+        Input.Pointer = d.Line.DragPoint(t);
         Input.PointerDown = true;
-        if (t >= 1f)
+        if (t >= 1f && now >= d.Start + d.Line.Duration + d.Line.Stay)
         {
             // Held at the end point for this frame, released there on the next.
             drag = null;

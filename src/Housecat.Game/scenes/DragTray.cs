@@ -76,6 +76,7 @@ public sealed class DragTray
         o.AddComponent<PanelGroup>();
         o.AddComponent<UiCollider2D>().Size = new Vector2(ToolSize * 0.8f);
         var tool = o.AddComponent<T>();
+        tool.rectTransform = image.RectTransform; // before it wakes: the tray may be built switched off
         tool.slot = slot.SceneObject;
         tool.canvas = Canvas;
         Tools.Add(tool);

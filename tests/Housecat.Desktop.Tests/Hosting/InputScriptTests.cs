@@ -38,8 +38,23 @@ public sealed class InputScriptTests
         Assert.Equal((ScriptAction.Wait, 1.5), (lines[2].Action, lines[2].Duration));
     }
 
+    [Fact]
+    public void A_drag_through_several_points_moves_at_an_even_speed_along_the_whole_path()
+    {
+        var line = Assert.Single(InputScript.Parse("drag 0,0 -> 300,0 -> 300,100 over 2 stay 1.5").Lines);
+
+        Assert.Equal((new Vector2(0, 0), new Vector2(300, 100), 2.0, 1.5), (line.From, line.To, line.Duration, line.Stay));
+        Assert.Equal([new Vector2(300, 0)], line.Through);
+        Assert.Equal(new Vector2(150, 0), line.DragPoint(0.375f));
+        Assert.Equal(new Vector2(300, 0), line.DragPoint(0.75f));
+        Assert.Equal(new Vector2(300, 50), line.DragPoint(0.875f));
+        Assert.Equal(new Vector2(300, 100), line.DragPoint(1f));
+    }
+
     [Theory]
     [InlineData("jump", 1, "unknown command 'jump'")]
+    [InlineData("drag 1,2 -> 3,4 -> over 1", 1, "'drag X,Y -> X,Y over SECONDS'")]
+    [InlineData("drag 1,2 -> 3,4 over 1 stay -2", 1, "bad stay time")]
     [InlineData("# ok\nat x press A", 2, "bad time 'x'")]
     [InlineData("at 3 press A\nat 2 press B", 2, "earlier than")]
     [InlineData("at 1 wait 2", 1, "cannot be timed")]

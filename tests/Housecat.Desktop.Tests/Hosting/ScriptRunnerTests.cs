@@ -53,6 +53,19 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.False(slider.IsPressed);
     }
 
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(600, false)]
+    public void A_drag_that_stays_keeps_the_pointer_down_at_its_end_until_its_stay_is_over(int frames, bool pressed)
+    {
+        var script = new ScriptRunner(InputScript.Parse("at 0.5 drag 700,540 -> 1300,540 over 0.5 stay 1"));
+
+        HeadlessHost.Run(runtime, script, maxFrames: frames);
+
+        Assert.Equal(1f, slider.Value, 3);
+        Assert.Equal(pressed, slider.IsPressed);
+    }
+
     [Fact]
     public void A_wait_that_never_ends_fails_the_run()
     {

@@ -31,6 +31,8 @@ public sealed class LevelScriptTests : IDisposable
 
     // Scripts that start in the gameplay scene of one level (as --scene GamePlayScene --activity N does).
     [WindowLevelTheory]
+    [InlineData("adventure-level1.script", 5, 1200, "UnlockedAdventureLevel", 1, "ActivityComplete5")]
+    [InlineData("adventure-level1-lose.script", 5, 100, "UnlockedAdventureLevel", 0, "Levelfailed5")]
     [InlineData("adventure-level2.script", 6, 3200, "UnlockedAdventureLevel", 0, "ActivityComplete6")]
     [InlineData("adventure-level3.script", 7, 3200, "UnlockedAdventureLevel", 0, "ActivityComplete7")]
     [InlineData("adventure-level3-lose.script", 7, 3100, "UnlockedAdventureLevel", 0, "Levelfailed7")]

@@ -25,6 +25,7 @@ public sealed class DogTests : IDisposable
     {
         cat = LevelRig.Body("Test cat", "Player", DogAt + new Vector3(0f, 0f, -14f));
         paw = LevelRig.Body("Test paw", "CatHand", new Vector3(0f, 0f, -60f));
+        paw.GetComponent<Engine.Physics.SphereCollider>()!.IsTrigger = true; // as the cat's paw capsule
         button = game.Gm.attackButton!.SceneObject.AddComponent<Animator>();
         button.Enabled = false;
         runTo = new SceneObject("Run to", new Vector3(15f, 0f, 22f)).Transform;
@@ -149,6 +150,7 @@ public sealed class DogTests : IDisposable
     {
         CatAt(8f);
         var stick = LevelRig.Body("Stick", "Untagged", new Vector3(0f, 0f, -70f));
+        stick.GetComponent<Engine.Physics.SphereCollider>()!.IsTrigger = true;
         stick.Transform.Position = dog.Transform.Position + new Vector3(0f, 0.25f, 0.3f);
         game.Sim.Step(3);
         Assert.Equal(1f, dog.Heathvalue);

@@ -21,7 +21,7 @@ public sealed class AdventureScriptTests
     }
 
     /// <summary>Plays a script on a fresh save; <paramref name="mode"/> and <paramref name="unlocked"/> are stored first when given.</summary>
-    private static (int Exit, string[] Events, int Cash, int Unlocked, bool Won, bool Lost) Play(string script, int activity, string? mode = null, int unlocked = 0)
+    private static (int Exit, string[] Events, int Cash, int Unlocked, bool Won, bool Lost, string LevelHash) Play(string script, int activity, string? mode = null, int unlocked = 0)
     {
         var data = Directory.CreateTempSubdirectory("housecat-adv-");
         try
@@ -39,8 +39,9 @@ public sealed class AdventureScriptTests
             var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(ScriptPath(script))), HeadlessHost.FramesFor(400));
             var events = File.ReadAllLines(Path.Combine(data.FullName, "analytics.jsonl"))
                 .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!).ToArray();
+            var level = runtime.Find($"Level{activity:00}")!.Transform;
             return (exit, events, PlayerPrefsManager.CashPref, PlayerPrefsManager.UnlockedAdventureActivityPref,
-                runtime.Find("WinPanel")?.ActiveSelf == true, runtime.Find("FailPanel")?.ActiveSelf == true);
+                runtime.Find("WinPanel")?.ActiveSelf == true, runtime.Find("FailPanel")?.ActiveSelf == true, Testing.SceneHash.Under(runtime, level));
         }
         finally
         {
@@ -50,6 +51,7 @@ public sealed class AdventureScriptTests
 
     // Cash: the 100 a first game starts with, 1000 per step, the win's 100 and what the level pays on the way.
     [Theory]
+    [InlineData("adventure-level1.script", 5, 1, 0)]
     [InlineData("adventure-level2.script", 6, 3, 0)]
     [InlineData("adventure-level3.script", 7, 3, 0)]
     [InlineData("adventure-level4.script", 8, 4, 30)]
@@ -66,6 +68,7 @@ public sealed class AdventureScriptTests
     }
 
     [Theory]
+    [InlineData("adventure-level1.script", 5, 0, 1)]
     [InlineData("adventure-level4.script", 8, 3, 4)]
     [InlineData("adventure-level4.script", 8, 1, 1)]
     [InlineData("adventure-level3.script", 7, 2, 3)]
@@ -88,5 +91,24 @@ public sealed class AdventureScriptTests
         Assert.False(run.Lost);
         Assert.Equal(100 + (3 * Activity.CompletionCash), run.Cash);
         Assert.Equal(2, run.Unlocked);
+    }
+
+    [Fact]
+    public void TheDogLevelReplaysToTheSameEndState()
+    {
+        Assert.Equal(Play("adventure-level1.script", 5).LevelHash, Play("adventure-level1.script", 5).LevelHash);
+    }
+
+    [Fact]
+    public void TheDogBitesTheIdleCatTillTheLevelIsLostAndTryAgainStartsItAfresh()
+    {
+        var run = Play("adventure-level1-lose.script", 5, "Adventure", 0);
+
+        Assert.Equal(0, run.Exit);
+        Assert.Equal(["Levelfailed5"], run.Events);
+        Assert.False(run.Lost); // the restarted level runs
+        Assert.False(run.Won);
+        Assert.Equal(100, run.Cash);
+        Assert.Equal(0, run.Unlocked);
     }
 }

@@ -16,7 +16,7 @@ public static partial class Level05
     public const string DogBarName = "DogHealthBar";
 
     /// <summary>Pivot-to-pivot distance at which the running dog stops beside the cat, nose to nose.</summary>
-    public const float DogStop = 0.55f;
+    public const float DogStop = 0.62f;
 
     /// <summary>The dog at <paramref name="at"/>, chasing <paramref name="player"/> and running off to <paramref name="runTo"/> once beaten.</summary>
     internal static DogAI ChaseDog(Transform parent, Vector3 at, float yaw, SceneObject player, Transform runTo, Slider bar, SceneObject attackButton, Image health)
@@ -26,15 +26,10 @@ public static partial class Level05
         dog.Transform.Position = at;
         dog.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         dog.AddComponent<Rigidbody>().IsKinematic = true;
-        var solid = dog.AddComponent<BoxCollider>();
-        solid.Size = new Vector3(0.26f, 0.4f, 0.62f);
-        solid.Center = new Vector3(0f, 0.22f, 0.02f);
-
-        // A little larger than the body: where a paw strike lands.
-        var volume = dog.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(0.5f, 0.56f, 0.95f);
-        volume.Center = new Vector3(0f, 0.28f, 0.05f);
+        // One solid box on the kinematic body: it stops the cat, and a paw strike entering it is one hit.
+        var body = dog.AddComponent<BoxCollider>();
+        body.Size = new Vector3(0.34f, 0.5f, 0.78f);
+        body.Center = new Vector3(0f, 0.25f, 0.04f);
 
         var poser = dog.GetComponent<CreaturePoser>()!;
         poser.Striker = poser.Head;
@@ -62,10 +57,10 @@ public static partial class Level05
         return ai;
     }
 
-    /// <summary>The dog's health bar at the top of the heads-up display, hidden until the chase begins.</summary>
+    /// <summary>The dog's health bar at the bottom of the heads-up display, between the stick and the buttons, hidden until the chase begins.</summary>
     internal static Slider DogBar(SceneObject hud)
     {
-        var bar = Ui.Slider(hud, DogBarName, Anchor.Top, new Vector2(0f, 290f), new Vector2(560f, 70f), new Color(0.18f, 0.11f, 0.07f, 0.6f), Color.Hex("#f08a3c"), value: 1f);
+        var bar = Ui.Slider(hud, DogBarName, Anchor.Bottom, new Vector2(0f, -110f), new Vector2(560f, 70f), new Color(0.18f, 0.11f, 0.07f, 0.6f), Color.Hex("#f08a3c"), value: 1f);
         bar.Interactable = false;
         bar.GetComponent<Image>()!.RaycastTarget = false;
         bar.Fill!.RectTransform.Place(Anchor.Stretch, new Vector2(60f, 0f), new Vector2(-150f, -22f));

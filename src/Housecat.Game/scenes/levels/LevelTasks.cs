@@ -10,7 +10,7 @@ public static class LevelTasks
         "Help on the farm: bring the five tools to the barn.",
         "The boy spilled his food. Pick it up, then break the glass things with your paw.",
         "Rats are in the house! Hunt them down with your paw.",
-        "A dog is chasing you! Hit it back, then take care of your wounds.",
+        "A dog is chasing you! Hit it back with your paw (F, a click or the paw button), then take care of your wounds.",
         "Bath time! Wash and brush yourself, then wash the two kittens.",
         "Heal yourself, then swim out and beat the shark.",
         "Fair day! Go to the map board by the path, put the park map together, then find the fair and ride.",

@@ -36,6 +36,7 @@ public static class World
         Region(root, "Airfield", Airfield.Build);
         Region(root, "West street", WestStreet.Build);
         Region(root, "Car wash", CarWash.Build);
+        Region(root, "Backyard", Backyard.Build);
 
         var buttonUsers = new List<Action<Button>>();
         HouseDoors(root, buttonUsers);
