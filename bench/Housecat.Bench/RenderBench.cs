@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Housecat.Engine;
+using Housecat.Engine.Hosting;
 using System.Globalization;
 using Housecat.Desktop;
 using Raylib_cs;
@@ -49,6 +51,10 @@ public static class RenderBench
             var level = Frames(host, MeasureSeconds);
             rows.Add(("render: first level, frame p50 / p95", $"{Percentile(level, 0.5):0.0} / {Percentile(level, 0.95):0.0} ms", "<= 10 / 16 ms"));
 
+            // Career 5's hunt as it starts: the night house from the cat's basket, rats awake with their bars, the kitchen beyond.
+            var hunt = During(host, runtime, 4, RatHuntStart);
+            rows.Add(("render: rat hunt, frame p50 / p95", $"{Percentile(hunt, 0.5):0.0} / {Percentile(hunt, 0.95):0.0} ms", "<= 10 / 16 ms"));
+
             runtime.Scenes.LoadNow("Empty");
             var empty = Frames(host, WarmUpSeconds);
             rows.Add(("render: empty frame p50 / p95", $"{Percentile(empty, 0.5):0.0} / {Percentile(empty, 0.95):0.0} ms", "-"));
@@ -56,6 +62,33 @@ public static class RenderBench
 
         Raylib.CloseWindow();
         return rows;
+    }
+
+    private const string RatHuntStart = """
+        wait active CutsceneSkipButton
+        at 0.5 press CutsceneSkipButton
+        wait active TaskOkButton
+        at 0.5 press TaskOkButton
+        wait active CutsceneSkipButton
+        at 0.5 press CutsceneSkipButton
+        wait active RatCounter
+        """;
+
+    /// <summary>Frame times of a level (activity number <paramref name="activity"/>) once the script has brought it to the view to measure.</summary>
+    private static List<double> During(WindowHost host, Runtime runtime, int activity, string script)
+    {
+        runtime.Prefs.SetInt("Activity", activity);
+        runtime.Scenes.LoadNow(GameScenes.GamePlay);
+        var runner = new ScriptRunner(InputScript.Parse(script, "bench"));
+        var clock = Stopwatch.StartNew();
+        while (!runner.Finished && clock.Elapsed.TotalSeconds < 60)
+        {
+            host.Step(runner);
+            host.Draw();
+        }
+
+        Frames(host, WarmUpSeconds);
+        return Frames(host, MeasureSeconds);
     }
 
     private static double Frame(WindowHost host)

@@ -24,7 +24,7 @@ public static partial class Wildlife
         (PreyKind.Mouse, new(20.5f, 0f, -12f)), (PreyKind.Spider, new(22.8f, 0f, -14.6f)),
 
         // The park.
-        (PreyKind.Squirrel, new(-62f, 0f, 8f)), (PreyKind.Rabbit, new(-72f, 0f, 24f)), (PreyKind.Eagle, new(-52f, 0f, -6f)),
+        (PreyKind.Squirrel, new(-89f, 0f, 20f)), (PreyKind.Rabbit, new(-82f, 0f, 17f)), (PreyKind.Eagle, new(-50f, 0f, -15f)),
 
         // The lake shore.
         (PreyKind.Frog, new(-12f, 0f, 47f)), (PreyKind.Duck, new(0f, 0f, 48f)), (PreyKind.Turtle, new(9f, 0f, 47f)),
@@ -53,11 +53,12 @@ public static partial class Wildlife
     public static void Walkers(Transform parent)
     {
         var people = new SceneObject("Walkers", parent).Transform;
-        Vector3[] loop = [new(-70f, 0f, -6f), new(-52f, 0f, -6f), new(-52f, 0f, 22f), new(-70f, 0f, 22f)];
+        // Round the hill by the park's paths: the benches, the east path, the fair's square, the west path.
+        Vector3[] loop = [new(-56f, 0f, -12f), new(-46f, 0f, -3f), new(-46f, 0f, 9f), new(-50f, 0f, 30f), new(-82f, 0f, 30f), new(-86f, 0f, 9f), new(-86f, 0f, -3f), new(-68f, 0f, -12f)];
         Stroller(people, Prefabs.Boy(people), "Park stroller 0", loop, 0);
-        Stroller(people, Prefabs.Babysitter(people), "Park stroller 1", loop, 2);
+        Stroller(people, Prefabs.Babysitter(people), "Park stroller 1", loop, 4);
 
-        var napper = LevelKit.Place(Prefabs.Babysitter(people), "Park napper", new Vector3(-60f, 0f, 30f), 120f);
+        var napper = LevelKit.Place(Prefabs.Babysitter(people), "Park napper", new Vector3(-90f, 0f, 26f), 120f);
         napper.GetComponent<Animator>()!.SetBool("die", true);
         napper.AddComponent<RagDoll>();
 
