@@ -281,10 +281,7 @@ public sealed class WanderScript : Behaviour
         MouseDeathCount++;
         Show(CurrentMouseDeathCount, MouseDeathCount);
         Wallet.AddCash(CashPerRat);
-        if (gm.Earnings is { } cash)
-        {
-            cash.Value = PlayerPrefsManager.CashPref.ToString(CultureInfo.InvariantCulture) + "$";
-        }
+        gm.ShowCash();
 
         if (MouseDeathCount == Target)
         {

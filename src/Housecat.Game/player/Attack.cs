@@ -148,8 +148,8 @@ public sealed class Attack : Behaviour
 
     public void coinPrefsFun()
     {
-        var points = Prefs.GetInt(PointsKey) + PointsPerEntry;
-        Prefs.SetInt(PointsKey, points);
+        Wallet.AddPoints(PointsPerEntry);
+        var points = Prefs.GetInt(PointsKey);
         if (GameManager.Instance is { GamePlayEarnings: { } label } gm && gm.IsAlive)
         {
             label.Value = points.ToString(CultureInfo.InvariantCulture);
