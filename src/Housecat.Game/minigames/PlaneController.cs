@@ -31,7 +31,7 @@ public sealed class PlaneController : Behaviour
     public float Assist = 1.2f;
 
     /// <summary>Half-angle of the cone ahead in which the next ring draws the plane.</summary>
-    public float AssistCone = 45f;
+    public float AssistCone = 60f;
 
     public float AssistRange = 90f;
 

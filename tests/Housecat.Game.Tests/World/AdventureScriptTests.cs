@@ -55,6 +55,7 @@ public sealed class AdventureScriptTests
     [InlineData("adventure-level2.script", 6, 3, 0)]
     [InlineData("adventure-level3.script", 7, 3, 0)]
     [InlineData("adventure-level4.script", 8, 4, 30)]
+    [InlineData("adventure-level5.script", 9, 1, 11 * RingCatch.RingCash)]
     public void TheScriptWinsTheLevel(string script, int activity, int steps, int extra)
     {
         var run = Play(script, activity);
@@ -110,5 +111,18 @@ public sealed class AdventureScriptTests
         Assert.False(run.Won);
         Assert.Equal(100, run.Cash);
         Assert.Equal(0, run.Unlocked);
+    }
+
+    [Fact]
+    public void TheAirplaneCrashLosesSkyHighAndTryAgainStartsItOver()
+    {
+        var run = Play("adventure-level5-crash.script", 9);
+
+        Assert.Equal(0, run.Exit);
+        Assert.Equal("Levelfailed9", run.Events[^1]);
+        Assert.DoesNotContain("ActivityComplete9", run.Events);
+        Assert.False(run.Won);
+        Assert.False(run.Lost); // the level was loaded again and runs from its opening
+        Assert.Equal(100 + Activity.CompletionCash + RingCatch.RingCash, run.Cash);
     }
 }

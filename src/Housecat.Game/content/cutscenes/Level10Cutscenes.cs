@@ -13,13 +13,19 @@ public static class Level10Cutscenes
 {
     public const string ActorCat = "L10 actor cat";
 
+    /// <summary>The level's own airplane, which the take-off moves (the world's is hidden while the level runs).</summary>
+    public const string Plane = "Sky airplane";
+
+    /// <summary>The level's own helicopter, waiting on the meadow pad.</summary>
+    public const string Helicopter = "Sky helicopter";
+
     /// <summary>How long the airplane's take-off runs; the player takes over where it ends.</summary>
     public const float TakeOff = 9f;
 
     /// <summary>Where the take-off leaves the airplane, heading west (yaw 270) at the runway's west end.</summary>
     public static readonly Vector3 TakeOffEnd = new(150f, 14f, 0f);
 
-    public static IEnumerable<CutsceneAsset> Build() => [Start(), Plane()];
+    public static IEnumerable<CutsceneAsset> Build() => [Start(), TakeOffScene()];
 
     private static CutsceneAsset Start()
     {
@@ -46,7 +52,7 @@ public static class Level10Cutscenes
                 new SubtitleLine(6.1f, length - 0.1f, "Hop in and fly it to the big H on the airfield."));
     }
 
-    private static CutsceneAsset Plane()
+    private static CutsceneAsset TakeOffScene()
     {
         var name = Cutscene.Level10PlaneTimeLine.ToString();
         var stand = Airfield.PlaneStand;
@@ -56,7 +62,7 @@ public static class Level10Cutscenes
         // Rolling west along the runway, lifting off half way and climbing to where the player takes over.
         return new CutsceneAsset(name, TakeOff)
             .Activate(name)
-            .Move("Airplane", EaseType.Linear,
+            .Move(Plane, EaseType.Linear,
                 Pose(0f, stand, 270f),
                 Pose(1.4f, stand, 270f),
                 new TransformKey(5.2f, lift, new Vector3(0f, 270f, 0f)),
