@@ -96,8 +96,8 @@ public static partial class Level09
         var pad = LevelKit.Auto(root, PadVolume, Airfield.Pad, new Vector3(16f, 4f, 16f), active: false);
         var beacon = new SceneObject("Pad beacon", root, active: false);
         Markers.Ring(beacon.Transform, "Pad ring", Airfield.Pad + new Vector3(0f, 0.1f, 0f), Airfield.PadRadius);
-        var column = ModelKit.Prop(beacon.Transform, "Pad light", MeshCache.Get("pad.beacon", b => b.Paint(Palette.White).Cylinder(1.2f, 2.4f, 60f, MeshBuilder.At(0f, 30f, 0f), 16)),
-            material: new Material("beacon") { Color = Palette.Glow.WithAlpha(0.35f), Unlit = true, Transparent = true });
+        var column = ModelKit.Prop(beacon.Transform, "Pad light", MeshCache.Get("pad.beacon", b => b.Paint(Palette.White).Cylinder(0.5f, 1.4f, 24f, MeshBuilder.At(0f, 12f, 0f), 16)),
+            material: new Material("beacon") { Color = Color.Hex("#ffe37a").WithAlpha(0.6f), Unlit = true, Transparent = true });
         column.Transform.Position = Airfield.Pad;
 
         // An arrow over the helicopter keeps pointing at the pad.
@@ -135,7 +135,9 @@ public static partial class Level09
         Hold(canvas, "FlyBackButton", IconShape.ArrowDown, Anchor.BottomLeft, new Vector2(200f, -130f), MenuUi.Orange, heli.backwrdButton_ondown, heli.backwrdButton_onup);
         Hold(canvas, "TurnLeftButton", IconShape.ArrowLeft, Anchor.BottomRight, new Vector2(-400f, -160f), MenuUi.Purple, heli.leftButton_ondown, heli.leftButton_onup);
         Hold(canvas, "TurnRightButton", IconShape.ArrowRight, Anchor.BottomRight, new Vector2(-160f, -160f), MenuUi.Purple, heli.rightButton_ondown, heli.rightButton_onup);
-        Ui.Text(canvas, "Flight keys", "Engine: slider, Space / C     Fly: W S     Turn: A D, Q E", Anchor.Top, new Vector2(0f, 290f), new Vector2(1100f, 50f), 30f, Color.White, bold: true);
+        var keysChip = Ui.Panel(canvas, "Flight keys", Anchor.Top, new Vector2(0f, 290f), new Vector2(1080f, 64f), new Color(0.18f, 0.11f, 0.07f, 0.55f), 32f);
+        keysChip.RaycastTarget = false;
+        Ui.Text(keysChip.SceneObject, "Flight keys text", "Engine: the slider, Space / C     Fly: W / S     Turn: A / D, Q / E", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 30f, Color.White, bold: true);
 
         var keys = canvas.AddComponent<FlightControlPanel>();
         heli.ControlPanel = keys;
