@@ -16,7 +16,7 @@ public static class Level3Cutscenes
     public const string Grandma = "L3 Grandma";
 
     public static readonly Vector3 CatStart = new(63.5f, 0f, 4.2f);
-    public static readonly Vector3 GrandmaAt = new(68.8f, 0f, 10.2f);
+    public static readonly Vector3 GrandmaAt = new(68.5f, 0f, 8.4f);
 
     private static readonly Vector3 Shelf = Farm.ShelfAt + new Vector3(0f, 1.1f, 0f);
 

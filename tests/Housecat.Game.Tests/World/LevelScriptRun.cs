@@ -1,0 +1,53 @@
+using Housecat.Engine;
+using Housecat.Engine.Hosting;
+
+namespace Housecat.Game.Tests.World;
+
+/// <summary>What a checked-in level script leaves behind when played headless, as the desktop host plays it.</summary>
+internal sealed record LevelScriptRun(int Exit, string Hash, string LastEvent, int Cash, int Unlocked, bool Won)
+{
+    /// <summary>
+    /// Plays scripts/<paramref name="script"/> with seed 1: from the start-up scene, or, given an
+    /// <paramref name="activity"/>, straight from the gameplay scene with that activity stored
+    /// (<c>--scene GamePlayScene --activity N</c>).
+    /// </summary>
+    public static LevelScriptRun Play(string script, int? activity = null, double seconds = 400)
+    {
+        var data = Directory.CreateTempSubdirectory("housecat-script-");
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { DataDirectory = data.FullName, Seed = 1, NoSpeech = true });
+            GameScenes.RegisterAll(runtime.Scenes);
+            if (activity is { } n)
+            {
+                runtime.Prefs.SetInt("Activity", n);
+            }
+
+            runtime.Scenes.LoadNow(activity is null ? GameScenes.Startup : GameScenes.GamePlay);
+            var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(ScriptPath(script))), HeadlessHost.FramesFor(seconds));
+
+            var won = runtime.Find("WinPanel")?.ActiveSelf == true;
+            var events = File.ReadAllLines(Path.Combine(data.FullName, "analytics.jsonl"));
+            var last = System.Text.Json.JsonDocument.Parse(events[^1]).RootElement.GetProperty("event").GetString()!;
+            return new LevelScriptRun(exit, Testing.SceneHash.Of(runtime), last, PlayerPrefsManager.CashPref, PlayerPrefsManager.UnlockedActivityPref, won);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static string ScriptPath(string script)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "scripts", script);
+            if (File.Exists(path))
+            {
+                return path;
+            }
+        }
+
+        throw new FileNotFoundException($"scripts/{script} not found above the test binaries.");
+    }
+}
