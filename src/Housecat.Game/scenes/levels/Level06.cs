@@ -14,6 +14,7 @@ namespace Housecat;
 public static class Level06
 {
     public const string ActorCat = "L7 actor cat";
+    public const string OilyCat = "L7 oily cat";
     public const string KittenA = "L7 kitten 1";
     public const string KittenB = "L7 kitten 2";
     public const int Spots = 4;
@@ -33,6 +34,11 @@ public static class Level06
         var gm = level.Game;
         level.PlayerStart(new Vector3(3.8f, 0f, 3.3f), 90f);
         LevelKit.ActorCat(root, ActorCat);
+        var oily = LevelKit.ActorCat(root, OilyCat).Transform;
+        foreach (var (at, i) in OilAt.Select((p, i) => (p, i)))
+        {
+            Blob(oily, $"Oil {i}", at, Color.Hex("#2b2420"), 0.055f);
+        }
 
         var coat = Cats.StoredCoat();
         var bathCat = CatModel.Build(root, coat, "Bath cat");
@@ -51,7 +57,7 @@ public static class Level06
         brush.Particles = [Water(bathCat.Root.Transform, "Brush sparkle", ParticleKind.Sparkle, Palette.Glow)];
         shower.WaitEvents.AddPersistentListener(() => brush.SceneObject.SetActive(true));
 
-        var mat = Kittens(root);
+        var (mat, kittens) = Kittens(root);
 
         level.Chain(
             new Step("Arrive") { Cutscene = Cutscene.Level7StartTimeLine, ShowsTask = true, Done = Until.Seconds(0.3f) },
@@ -73,7 +79,7 @@ public static class Level06
             new Step("Kittens")
             {
                 Cutscene = Cutscene.Level7EndTimeLine,
-                Show = [mat.Root],
+                Show = [mat.Root, .. kittens],
                 OnStart = () => Care(gm, true),
                 Objective = "The kittens are muddy! Soap them both, then dry them with the towel.",
                 Done = Until.LevelEnds,
@@ -156,7 +162,7 @@ public static class Level06
     }
 
     /// <summary>The kittens on the bath mat with the soap, then the towel.</summary>
-    private static CareView Kittens(Transform root)
+    private static (CareView View, SceneObject[] Kittens) Kittens(Transform root)
     {
         var view = new CareView(root, "Mat view", new Vector3(5.4f, 0.85f, 4.05f), new Vector3(5.4f, 0.15f, 2.75f), 44f);
         var kittens = new CatModel[2];
@@ -164,11 +170,12 @@ public static class Level06
         var kittenCoats = new[] { CatCoat.Tabby, CatCoat.Calico };
         for (var i = 0; i < 2; i++)
         {
-            kittens[i] = Prefabs.Kitten(view.Root.Transform, kittenCoats[i], i == 0 ? KittenA : KittenB);
+            kittens[i] = Prefabs.Kitten(root, kittenCoats[i], i == 0 ? KittenA : KittenB);
             kittens[i].Root.Transform.Position = OnMat[i];
             kittens[i].Root.Transform.EulerAngles = new Vector3(0f, i == 0 ? 20f : -20f, 0f);
             kittens[i].Coat.MainTexture = BathCoats.Muddy(kittenCoats[i]);
             marks[i] = [Blob(kittens[i].Root.Transform, "Mud", new Vector3(0f, 0.3f, 0f), Color.Hex("#7a5634"), 0.09f).SceneObject];
+            kittens[i].Root.SetActive(false);
         }
 
         var targets = new[]
@@ -202,7 +209,7 @@ public static class Level06
         var towel = Tool(1, "Towel", ToolDrag.Towel, IconShape.RoundedRect, Color.Hex("#8fd3c9"));
         towel.SceneObject.SetActive(false);
         soap.towel = towel.SceneObject;
-        return view;
+        return (view, [kittens[0].Root, kittens[1].Root]);
     }
 
     private static ParticleEmitter Foam(CatModel kitten)

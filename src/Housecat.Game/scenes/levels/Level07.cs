@@ -171,7 +171,10 @@ public static class Level07
         o.Transform.LocalPosition = new Vector3(5f, 0f, 0f);
         o.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var model = Prefabs.Shark(o.Transform);
-        model.Transform.LocalPosition = new Vector3(0f, 0.16f, 0f);
+        model.Transform.LocalPosition = new Vector3(0f, 0.14f, 0f);
+
+        // A little smaller than a grown shark, so at its stopping distance its snout meets the cat, not its body.
+        model.Transform.LocalScale = new Vector3(0.7f);
         var agent = o.AddComponent<NavAgent>();
         agent.Grid = new NavGrid(Lake.SharkWaterColumns);
         agent.Speed = 2f;
@@ -198,9 +201,9 @@ public static class Level07
         }
 
         var marker = new SceneObject("Shark marker", o.Transform);
-        marker.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
+        marker.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
         var arrow = marker.AddComponent<MeshRenderer>();
-        arrow.Mesh = MeshCache.Get("shark.marker", b => b.Paint(Palette.White).Cone(0.22f, 0.4f, MeshBuilder.At(Vector3.Zero, new Vector3(180f, 0f, 0f)), 12));
+        arrow.Mesh = MeshCache.Get("shark.marker", b => b.Paint(Palette.White).Cone(0.14f, 0.26f, MeshBuilder.At(Vector3.Zero, new Vector3(180f, 0f, 0f)), 12));
         arrow.Material = new Material("marker") { Color = Color.Hex("#ff5a4e"), Unlit = true };
         marker.AddComponent<ScaleHelper>().FinalScale = new Vector3(1.25f);
         marker.SetActive(false);
@@ -212,7 +215,7 @@ public static class Level07
         hud.SetActive(false);
         shark.playerHealth = Health(hud, "Cat health", "You", -300f, Color.Hex("#4cc38a"));
         shark.sharkHealth = Health(hud, "Shark health", "Shark", 300f, Color.Hex("#e8566a"));
-        var hint = Ui.Panel(hud, "Strike hint", Anchor.BottomRight, new Vector2(-180f, -420f), new Vector2(300f, 90f), Color.Hex("#ff8a3d"), 45f);
+        var hint = Ui.Panel(hud, "Strike hint", Anchor.Bottom, new Vector2(0f, -300f), new Vector2(340f, 96f), Color.Hex("#ff8a3d"), 48f);
         Ui.Text(hint.SceneObject, "Strike hint text", "Hit it now!", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 40f, bold: true);
         hint.RaycastTarget = false;
         hint.Enabled = false;
