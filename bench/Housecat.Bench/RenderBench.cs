@@ -55,6 +55,12 @@ public static class RenderBench
             var hunt = During(host, runtime, 4, RatHuntStart);
             rows.Add(("render: rat hunt, frame p50 / p95", $"{Percentile(hunt, 0.5):0.0} / {Percentile(hunt, 0.95):0.0} ms", "<= 10 / 16 ms"));
 
+            // Adventure 2's shower in the tub, and Adventure 3's opening sweep over the whole lake.
+            var bath = During(host, runtime, 6, BathShower);
+            rows.Add(("render: bath time, tub, frame p50 / p95", $"{Percentile(bath, 0.5):0.0} / {Percentile(bath, 0.95):0.0} ms", "<= 10 / 16 ms"));
+            var lake = During(host, runtime, 7, "wait active CutsceneSkipButton");
+            rows.Add(("render: the shark, lake, frame p50 / p95", $"{Percentile(lake, 0.5):0.0} / {Percentile(lake, 0.95):0.0} ms", "<= 10 / 16 ms"));
+
             runtime.Scenes.LoadNow("Empty");
             var empty = Frames(host, WarmUpSeconds);
             rows.Add(("render: empty frame p50 / p95", $"{Percentile(empty, 0.5):0.0} / {Percentile(empty, 0.95):0.0} ms", "-"));
@@ -63,6 +69,14 @@ public static class RenderBench
         Raylib.CloseWindow();
         return rows;
     }
+
+    private const string BathShower = """
+        wait active CutsceneSkipButton
+        at 0.5 press CutsceneSkipButton
+        wait active TaskOkButton
+        at 0.5 press TaskOkButton
+        wait active OilRemoveShover
+        """;
 
     private const string RatHuntStart = """
         wait active CutsceneSkipButton
