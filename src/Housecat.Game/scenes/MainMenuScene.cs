@@ -83,8 +83,8 @@ public static class MainMenuScene
         main.Transform.Position = camera.Transform.Position;
         main.Transform.Rotation = camera.Transform.Rotation;
         var focus = new SceneObject("FocusView");
-        focus.Transform.Position = new Vector3(0.62f, 0.85f, -1.7f);
-        focus.Transform.Rotation = MathX.LookRotation(new Vector3(0.5f, 0.6f, 0f) - focus.Transform.Position, Vector3.UnitY);
+        focus.Transform.Position = new Vector3(0.78f, 1.0f, -2.25f);
+        focus.Transform.Rotation = MathX.LookRotation(new Vector3(0.62f, 0.62f, 0f) - focus.Transform.Position, Vector3.UnitY);
         var mover = camera.AddComponent<MoveCamera>();
         mover.currentview = main.Transform;
         shop.movecamera = mover;

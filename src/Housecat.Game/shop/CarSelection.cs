@@ -110,6 +110,7 @@ public sealed class CarSelection : Behaviour
         var car = CarIndex;
         if (Purchase.TryBuy(Purchase.PointsKey, Currentcarprice, () => Prefs.SetInt(PriceKey(car), 0)))
         {
+            Log.Info($"Bought the {CarNames[car]}; points left {Points}.");
             audio?.PlayOneShot(CoinClip);
             Show();
         }

@@ -225,6 +225,7 @@ public sealed partial class CharacterCustomization : Behaviour
             return;
         }
 
+        Log.Info($"Bought {NameOf(Panelndex, index)} ({kind.OwnedWord}{index}); cash left {PlayerPrefsManager.CashPref}.");
         Buy!.SceneObject.SetActive(false);
         Lock!.SetActive(false);
         PrizeImage!.SetActive(false);

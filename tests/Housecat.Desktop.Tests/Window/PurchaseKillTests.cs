@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using System.Globalization;
+using Housecat.Engine;
+
+namespace Housecat.Desktop.Tests.Window;
+
+/// <summary>
+/// The game killed (SIGKILL) at moments all round the crown's purchase in scripts/shop.script, headless:
+/// every save left behind reads cleanly and holds the charge and the ownership together or neither. To
+/// keep it quick, each run starts in the main menu with the save of a player who has just won level 1
+/// and plays the script's lines from its return to the menu on.
+/// </summary>
+public sealed class PurchaseKillTests : IDisposable
+{
+    private const int CashAfterLevelOne = 4230;
+    private const int CrownPrice = 2500;
+
+    private readonly string root = Directory.CreateTempSubdirectory("housecat-kill-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    private const string WonLevelOne =
+        "{\"version\":1,\"values\":{\"Cash\":{\"int\":4230},\"UnlockedLevel\":{\"int\":1},\"ModePref\":{\"string\":\"Career\"}}}";
+
+    private string ShopPart()
+    {
+        string? full = null;
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null && full is null; d = d.Parent)
+        {
+            var path = Path.Combine(d.FullName, "scripts", "shop.script");
+            full = File.Exists(path) ? path : null;
+        }
+
+        var lines = File.ReadAllLines(full ?? throw new FileNotFoundException("scripts/shop.script not found above the test binaries."));
+        var back = Array.FindIndex(lines, l => l.Contains("press WinMenuButton", StringComparison.Ordinal));
+        var part = Path.Combine(root, "shop-part.script");
+        File.WriteAllLines(part, lines[(back + 1)..].Where(l => !l.Contains("screenshot", StringComparison.Ordinal)));
+        return part;
+    }
+
+    private Process Start(string dataDir, string script)
+    {
+        Directory.CreateDirectory(dataDir);
+        File.WriteAllText(Path.Combine(dataDir, PrefStore.FileName), WonLevelOne);
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Housecat.dll"), "--headless", "--seed", "1", "--scene", "MainMenu", "--script", script, "--data-dir", dataDir, "--mute", "--no-speech" })
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        return Process.Start(info)!;
+    }
+
+    /// <summary>Seconds from the start of the process to the purchase's log line, in a run left to finish.</summary>
+    private double PurchaseMoment(string script)
+    {
+        var dir = Path.Combine(root, "whole");
+        var watch = Stopwatch.StartNew();
+        using var p = Start(dir, script);
+        double? bought = null;
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data?.Contains("Bought Crown", StringComparison.Ordinal) == true)
+            {
+                bought ??= watch.Elapsed.TotalSeconds;
+            }
+        };
+        p.BeginErrorReadLine();
+        _ = p.StandardOutput.ReadToEndAsync();
+        Assert.True(p.WaitForExit(TimeSpan.FromSeconds(120)), "the whole run ends");
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+        Assert.NotNull(bought);
+        return bought.Value;
+    }
+
+    [Fact]
+    public void Every_save_left_by_a_kill_holds_the_charge_and_the_crown_together_or_neither()
+    {
+        var script = ShopPart();
+        var moment = PurchaseMoment(script);
+        var states = new List<bool>();
+
+        // Dense around the purchase, and a few well before and after it.
+        double[] offsets = [-2.5, -1, -0.45, -0.3, -0.2, -0.12, -0.06, -0.03, 0, 0.03, 0.06, 0.12, 0.2, 0.35, 0.6, 1.5];
+        for (var i = 0; i < offsets.Length; i++)
+        {
+            var dir = Path.Combine(root, "kill" + i.ToString(CultureInfo.InvariantCulture));
+            using (var p = Start(dir, script))
+            {
+                _ = p.StandardError.ReadToEndAsync();
+                _ = p.StandardOutput.ReadToEndAsync();
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.05, moment + offsets[i])));
+                if (!p.HasExited)
+                {
+                    p.Kill(entireProcessTree: true);
+                }
+
+                p.WaitForExit();
+            }
+
+            using var log = new Logger(null, toStandardError: false);
+            var prefs = PrefStore.Open(dir, log);
+            Assert.Null(prefs.LoadNotice);
+            var cash = prefs.GetInt("Cash");
+            var crown = prefs.GetInt("Hat3") == 1;
+            Assert.True(cash >= 0, $"kill {i}: cash {cash}");
+            Assert.Equal(crown, prefs.GetInt("hatpref") == 3 && prefs.GetInt("HatSelected3") == 1);
+            Assert.True(cash == (crown ? CashAfterLevelOne - CrownPrice : CashAfterLevelOne), $"kill {i}: cash {cash} with the crown {(crown ? "owned" : "not owned")}");
+            states.Add(crown);
+        }
+
+        // The kills fell on both sides of the purchase.
+        Assert.Contains(true, states);
+        Assert.Contains(false, states);
+    }
+}
