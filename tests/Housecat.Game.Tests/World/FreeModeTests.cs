@@ -76,4 +76,56 @@ public sealed class FreeModeTests
             Assert.True(world.FoodCorner.ActiveSelf);
         }
     }
+    [Fact]
+    public void EveryKindOfPreyLivesSomewhereAndTheAttackButtonHuntsItForPoints()
+    {
+        using var game = Start();
+        var prey = game.Runtime.FindAll<AnimalAI>().Select(a => a.SceneObject).ToList();
+        Assert.Equal(Enum.GetValues<PreyKind>().Select(Attack.TagOf).Order(), prey.Select(p => p.Tag).Distinct().Order());
+        Assert.All(prey, p => Assert.NotNull(Attack.HealthFill(p)));
+        Assert.All(prey, p => Assert.True(p.GetComponent<AnimalAI>()!.AnimalWayPoint.Count >= 2, $"{p.Name} has nowhere to wander"));
+
+        // A mouse in front of the free cat: 25 presses of the attack button, 50 points on the label.
+        var cat = game.Object(Level10.FreeCat);
+        var mouse = prey.First(p => p.Tag == "mouse");
+        mouse.GetComponent<Engine.Navigation.NavAgent>()!.Warp(cat.Transform.Position + (cat.Transform.Forward * 0.35f));
+        game.Run(0.1f);
+        for (var i = 0; i < 25; i++)
+        {
+            game.Press("AttackButton");
+            game.Sim.Step();
+        }
+
+        Assert.Null(mouse.GetComponent<AnimalAI>());
+        Assert.Equal(Attack.PointsPerEntry, Prefs.GetInt(Attack.PointsKey));
+        Assert.Equal("50", game.Gm.GamePlayEarnings!.Value);
+        game.Run(Attack.RemoveAfter + 0.2f);
+        Assert.False(mouse.IsAlive);
+    }
+
+    [Fact]
+    public void StreetWalkersComeAndGoWithinTheirCapAndTheParkStrollersKeepWalking()
+    {
+        using var game = Start();
+        var spawner = game.Object("Street spawner").GetComponent<SPAWNER>()!;
+        var stroller = game.Object("Park stroller 0");
+        var from = stroller.Transform.Position;
+        var driver = stroller.GetComponent<Engine.Navigation.CharacterDriver>()!;
+        var firstPoint = driver.Target;
+        var most = 0;
+        SceneObject? early = null;
+        for (var s = 0; s < 90; s++)
+        {
+            game.Run(1f);
+            most = Math.Max(most, spawner.Live.Count);
+            early ??= spawner.Live.FirstOrDefault();
+        }
+
+        // The cap is reached, and the first walker out has reached the street's end and gone.
+        Assert.Equal(Wildlife.StreetWalkers, most);
+        Assert.False(early!.IsAlive);
+        Assert.NotSame(firstPoint, driver.Target);
+        Assert.True(Vector3.Distance(from, stroller.Transform.Position) > 5f);
+        Assert.DoesNotContain(game.Runtime.FindAll<SPAWNER>(), x => x.Live.Count > x.MaxLive);
+    }
 }

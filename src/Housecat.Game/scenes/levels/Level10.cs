@@ -17,8 +17,6 @@ public static class Level10
         var root = level.Parent;
         var cat = level.OwnCat(FreeCat, world.Garden.Position, 0f);
         var reach = Wildlife.Reach(cat.Root);
-        Wildlife.FreeMode(root);
-        Wildlife.Walkers(root);
         FreeHorseWash.Build(level);
 
         LevelKit.Volume(root, "Pond", world.Pond.Position, new Vector3(Garden.PondRadius * 1.4f, 0.6f, Garden.PondRadius * 1.4f), tag: "water");
@@ -33,6 +31,10 @@ public static class Level10
             {
                 level.Game.currentLevel = 1; // not the first level's variant: the food corner stays
                 level.Game.attackButton?.OnClick.AddListener(reach.OnAttack);
+
+                // Built only when free play begins, so no other level's scene pays for them.
+                Wildlife.FreeMode(root);
+                Wildlife.Walkers(root);
             },
             ShowsTask = true,
             Done = Until.LevelEnds,

@@ -53,10 +53,11 @@ public static partial class Wildlife
     public static void Walkers(Transform parent)
     {
         var people = new SceneObject("Walkers", parent).Transform;
-        // Round the hill by the park's paths: the benches, the east path, the fair's square, the west path.
-        Vector3[] loop = [new(-56f, 0f, -12f), new(-46f, 0f, -3f), new(-46f, 0f, 9f), new(-50f, 0f, 30f), new(-82f, 0f, 30f), new(-86f, 0f, 9f), new(-86f, 0f, -3f), new(-68f, 0f, -12f)];
-        Stroller(people, Prefabs.Boy(people), "Park stroller 0", loop, 0);
-        Stroller(people, Prefabs.Babysitter(people), "Park stroller 1", loop, 4);
+        // One round the hill by the park's paths (clear of the benches), one round the fair's square: each its own ring of points.
+        Vector3[] hill = [new(-58f, 0f, -15.5f), new(-47f, 0f, -4f), new(-47f, 0f, 11f), new(-52f, 0f, 28f), new(-80f, 0f, 28f), new(-85.5f, 0f, 11f), new(-85.5f, 0f, -4f), new(-70f, 0f, -15.5f)];
+        Vector3[] fair = [new(-50f, 0f, 31f), new(-50f, 0f, 38f), new(-86f, 0f, 38f), new(-86f, 0f, 31f)];
+        Stroller(people, Prefabs.Boy(people), "Park stroller 0", hill);
+        Stroller(people, Prefabs.Babysitter(people), "Park stroller 1", fair);
 
         var napper = LevelKit.Place(Prefabs.Babysitter(people), "Park napper", new Vector3(-90f, 0f, 26f), 120f);
         napper.GetComponent<Animator>()!.SetBool("die", true);
@@ -79,13 +80,13 @@ public static partial class Wildlife
         ];
     }
 
-    // A walker of the park's point chain: each stroller has its own ring of points, starting at point `first`.
-    private static void Stroller(Transform parent, SceneObject body, string name, Vector3[] loop, int first)
+    // A walker of a point chain: it starts at the ring's last point, heading for the first.
+    private static void Stroller(Transform parent, SceneObject body, string name, Vector3[] loop)
     {
         var points = new AiParkPosition[loop.Length];
         for (var i = 0; i < loop.Length; i++)
         {
-            points[i] = LevelKit.Volume<AiParkPosition>(parent, $"{name} point {i}", loop[i], new Vector3(1.2f, 2f, 1.2f), active: i == first);
+            points[i] = LevelKit.Volume<AiParkPosition>(parent, $"{name} point {i}", loop[i], new Vector3(1.2f, 2f, 1.2f), active: i == 0);
         }
 
         for (var i = 0; i < loop.Length; i++)
@@ -93,9 +94,8 @@ public static partial class Wildlife
             points[i].target = points[(i + 1) % loop.Length].Transform;
         }
 
-        var start = loop[(first + loop.Length - 1) % loop.Length];
-        LevelKit.Place(body, name, start, 0f);
-        Walker(body, name, points[first].Transform, 1.1f);
+        LevelKit.Place(body, name, loop[^1], 0f);
+        Walker(body, name, points[0].Transform, 1.1f);
     }
 
     private static SceneObject Walker(SceneObject body, string name, Transform target, float speed)

@@ -47,12 +47,12 @@ public static partial class Wildlife
         agent.Speed = AnimalAI.WanderSpeed;
         agent.StoppingDistance = 0.3f;
         agent.AngularSpeed = 540f;
-        // Only points it can walk to: one inside a wall or a fence would send it searching the whole world for a way in.
+        // Only points it can stand on: one inside a wall or a fence would send it searching the whole world for a way in.
         var ai = prey.AddComponent<AnimalAI>();
         var grid = NavGrid.Current;
         for (var i = 0; i < waypoints.Count; i++)
         {
-            if (grid.IsWalkable(waypoints[i]) && grid.FindPath(at, waypoints[i]) is { Count: > 1 } path && Vector3.Distance(path[^1], waypoints[i]) < grid.CellSize)
+            if (grid.IsWalkable(waypoints[i]))
             {
                 ai.AnimalWayPoint.Add(Waypoint(parent, $"{kind} waypoint {i}", waypoints[i]));
             }
