@@ -61,6 +61,14 @@ public static class RenderBench
             var lake = During(host, runtime, 7, "wait active CutsceneSkipButton");
             rows.Add(("render: the shark, lake, frame p50 / p95", $"{Percentile(lake, 0.5):0.0} / {Percentile(lake, 0.95):0.0} ms", "<= 10 / 16 ms"));
 
+            // Adventure 4's opening: the whole park from above, the fair and its ride beyond the hill.
+            var park = During(host, runtime, 8, "wait active CutsceneSkipButton");
+            rows.Add(("render: park and fair from above, frame p50 / p95", $"{Percentile(park, 0.5):0.0} / {Percentile(park, 0.95):0.0} ms", "<= 10 / 16 ms"));
+
+            // Adventure 5's airplane over the hills: the farm, the hills, the rings and the airfield in one view.
+            var flight = During(host, runtime, 9, SkyHighPlane);
+            rows.Add(("render: airplane over the hills, frame p50 / p95", $"{Percentile(flight, 0.5):0.0} / {Percentile(flight, 0.95):0.0} ms", "<= 10 / 16 ms"));
+
             runtime.Scenes.LoadNow("Empty");
             var empty = Frames(host, WarmUpSeconds);
             rows.Add(("render: empty frame p50 / p95", $"{Percentile(empty, 0.5):0.0} / {Percentile(empty, 0.95):0.0} ms", "-"));
@@ -86,6 +94,20 @@ public static class RenderBench
         wait active CutsceneSkipButton
         at 0.5 press CutsceneSkipButton
         wait active RatCounter
+        """;
+
+    private const string SkyHighPlane = """
+        wait active CutsceneSkipButton
+        at 0.5 press CutsceneSkipButton
+        wait active TaskOkButton
+        at 0.5 press TaskOkButton
+        at 1 drag 1210,960 -> 1210,960 over 0.1
+        at 3.6 drag 960,960 -> 960,960 over 0.1
+        at 4 hold Vertical 1 for 3.4
+        at 10 drag 710,960 -> 710,960 over 0.1
+        wait active CutsceneSkipButton
+        at 0.5 press CutsceneSkipButton
+        wait active Ring counter
         """;
 
     /// <summary>Frame times of a level (activity number <paramref name="activity"/>) once the script has brought it to the view to measure.</summary>

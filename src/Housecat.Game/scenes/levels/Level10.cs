@@ -18,6 +18,7 @@ public static class Level10
         var cat = level.OwnCat(FreeCat, world.Garden.Position, 0f);
         var reach = Wildlife.Reach(cat.Root);
         FreeHorseWash.Build(level);
+        FreeCarWash.Build(level);
 
         LevelKit.Volume(root, "Pond", world.Pond.Position, new Vector3(Garden.PondRadius * 1.4f, 0.6f, Garden.PondRadius * 1.4f), tag: "water");
         foreach (var car in world.ParkedCars)

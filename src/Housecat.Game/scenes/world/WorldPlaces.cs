@@ -49,7 +49,7 @@ public sealed class WorldPlaces
 
     /// <summary>The horse in its stall at the farm's horse wash.</summary>
     public required SceneObject Horse { get; init; }
-    /// <summary>The fairground ride, the helicopter, the airplane and the car wash's machine and car.</summary>
+    /// <summary>The fairground ride, the helicopter, the airplane and the car wash's car.</summary>
     public required WorldVehicles Vehicles { get; init; }
 
     /// <summary>The doors whose button is scene data: they are given the level's action button once it exists.</summary>

@@ -17,8 +17,6 @@ public sealed class WorldVehicles
     /// <summary>The airplane at the runway's east end, nose west.</summary>
     public required SceneObject Airplane { get; init; }
 
-    public required SceneObject WashMachine { get; init; }
-
     /// <summary>The car in the wash bay; its body carries the shine that comes on as it gets clean.</summary>
     public required SceneObject WashCar { get; init; }
 
@@ -57,7 +55,6 @@ public sealed class WorldVehicles
             Ride = ride,
             Helicopter = helicopter,
             Airplane = airplane,
-            WashMachine = CarWash.Machine(root),
             WashCar = body,
         };
     }
