@@ -21,5 +21,8 @@ internal readonly record struct Bounds(Vector3 Min, Vector3 Max)
         return new Bounds(c - ext, c + ext);
     }
 
+    /// <summary>How far <paramref name="point"/> is from the nearest point of the box (0 inside it).</summary>
+    public float DistanceTo(Vector3 point) => Vector3.Distance(point, Vector3.Clamp(point, Min, Max));
+
     public Bounds Union(Bounds o) => new(Vector3.Min(Min, o.Min), Vector3.Max(Max, o.Max));
 }

@@ -158,9 +158,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         lastPeak = float.NaN;
         transparent.Clear();
 
+        // Past the fog's end everything is fog colour: the far regions of a big outdoor view are not drawn.
+        var drawDistance = settings.FogEnd > settings.FogStart ? settings.FogEnd : float.PositiveInfinity;
         foreach (var b in batches)
         {
-            if (frustum.Intersects(b.Bounds))
+            if (frustum.Intersects(b.Bounds) && b.Bounds.DistanceTo(eye) < drawDistance)
             {
                 Submit(b.Mesh, b.Material, Matrix4x4.Identity, eye, b.Bounds);
             }
@@ -175,7 +177,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             var m = r.Transform.LocalToWorld;
             var mesh = r.Mesh!;
             var bounds = Bounds.Transform(mesh.BoundsMin, mesh.BoundsMax, m);
-            if (!frustum.Intersects(bounds))
+            if (!frustum.Intersects(bounds) || bounds.DistanceTo(eye) >= drawDistance)
             {
                 continue;
             }

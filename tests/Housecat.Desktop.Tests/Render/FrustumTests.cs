@@ -24,6 +24,19 @@ public sealed class FrustumTests
         Assert.Equal(visible, View.Intersects(new Bounds(c - Vector3.One, c + Vector3.One)));
     }
 
+    // What the fog hides past its end is not drawn: the distance is to the box's nearest point.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(0.5f, 0.5f, -0.5f, 0f)]
+    [InlineData(4f, 0f, 0f, 3f)]
+    [InlineData(4f, 5f, 0f, 5f)]
+    [InlineData(-1f, -1f, -3f, 2f)]
+    public void A_box_is_as_far_as_its_nearest_point(float x, float y, float z, float distance)
+    {
+        var box = new Bounds(-Vector3.One, Vector3.One);
+        Assert.Equal(distance, box.DistanceTo(new Vector3(x, y, z)), 4);
+    }
+
     [Fact]
     public void Plus_x_lands_on_the_right_of_the_screen_and_depth_grows_away()
     {
