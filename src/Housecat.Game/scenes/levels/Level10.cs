@@ -7,7 +7,7 @@ namespace Housecat;
 /// corner, the garden pond and the cars parked in the street are where its reactions meet it; prey of
 /// every kind live where they belong, and walkers stroll the park and the street.
 /// </summary>
-public static class Level10
+public static partial class Level10
 {
     public const string FreeCat = "Free cat";
 
@@ -19,6 +19,7 @@ public static class Level10
         var reach = Wildlife.Reach(cat.Root);
         FreeHorseWash.Build(level);
         FreeCarWash.Build(level);
+        DrivableCar(level, cat);
 
         LevelKit.Volume(root, "Pond", world.Pond.Position, new Vector3(Garden.PondRadius * 1.4f, 0.6f, Garden.PondRadius * 1.4f), tag: "water");
         foreach (var car in world.ParkedCars)
