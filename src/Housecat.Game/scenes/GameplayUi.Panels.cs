@@ -15,14 +15,14 @@ public sealed partial class GameplayUi
         ui.Title(card, LevelName(activity), new Vector2(0f, 80f), 64f, MenuUi.Orange);
         Ui.Text(card, "TaskHeading", "Your task", Anchor.Top, new Vector2(0f, 160f), new Vector2(800f, 50f), 36f, MenuUi.Grey, bold: true);
         gm.LevelTaskText = Ui.Text(card, "LevelTaskText", "", Anchor.Stretch, new Vector2(0f, 10f), new Vector2(-120f, -300f), 42f, MenuUi.Ink);
-        ui.Button(card, "TaskOkButton", "Let's go!", Anchor.Bottom, new Vector2(0f, -90f), new Vector2(420f, 110f), MenuUi.Green, gm.HideLevelTask, IconShape.Paw);
+        var taskOk = ui.Button(card, "TaskOkButton", "Let's go!", Anchor.Bottom, new Vector2(0f, -90f), new Vector2(420f, 110f), MenuUi.Green, gm.HideLevelTask, IconShape.Paw);
         gm.TaskPanel = task;
 
         gm.tutorials = Tutorials(ui).Transform;
 
         var pause = Modal(ui, "PausePanel", new Vector2(720f, 600f), out card);
         ui.Title(card, "Paused", new Vector2(0f, 85f), 80f);
-        ui.Button(card, "ResumeButton", "Resume", Anchor.Top, new Vector2(0f, 230f), new Vector2(480f, 110f), MenuUi.Green, gm.Resume, IconShape.Play);
+        var resume = ui.Button(card, "ResumeButton", "Resume", Anchor.Top, new Vector2(0f, 230f), new Vector2(480f, 110f), MenuUi.Green, gm.Resume, IconShape.Play);
         ui.Button(card, "PauseRestartButton", "Restart", Anchor.Top, new Vector2(0f, 360f), new Vector2(480f, 110f), MenuUi.Orange, gm.Restart, IconShape.Restart);
         ui.Button(card, "PauseMenuButton", "Menu", Anchor.Top, new Vector2(0f, 490f), new Vector2(480f, 110f), MenuUi.Blue, gm.Menu, IconShape.Home);
         pause.AddComponent<NativeAdsController>();
@@ -54,7 +54,7 @@ public sealed partial class GameplayUi
 
         // One row with even gaps: menu, try again, skip.
         ui.IconButton(card, "FailMenuButton", IconShape.Home, Anchor.Bottom, new Vector2(-370f, -95f), 100f, MenuUi.Blue, gm.Menu);
-        ui.Button(card, "FailRestartButton", "Try again", Anchor.Bottom, new Vector2(-70f, -95f), new Vector2(360f, 116f), MenuUi.Green, gm.Restart, IconShape.Restart);
+        var tryAgain = ui.Button(card, "FailRestartButton", "Try again", Anchor.Bottom, new Vector2(-70f, -95f), new Vector2(360f, 116f), MenuUi.Green, gm.Restart, IconShape.Restart);
         var skipLevel = ui.Button(card, "FailSkipButton", "Skip", Anchor.Bottom, new Vector2(300f, -95f), new Vector2(240f, 116f), MenuUi.Purple, gm.SkipOpen, IconShape.ArrowRight);
         fail.AddComponent<NativeAdsController>();
         gm.LevelFailPanel = fail;
@@ -70,9 +70,14 @@ public sealed partial class GameplayUi
         var skip = Modal(ui, "SkipPanel", new Vector2(900f, 520f), out card);
         ui.Title(card, "Skip this level?", new Vector2(0f, 90f), 70f);
         Ui.Text(card, "SkipText", "Watch a short video and go straight\nto the next level.", Anchor.Top, new Vector2(0f, 215f), new Vector2(800f, 110f), 40f, MenuUi.Ink);
-        ui.Button(card, "SkipYesButton", "Watch & skip", Anchor.Bottom, new Vector2(-160f, -90f), new Vector2(440f, 110f), MenuUi.Green, gm.LevelSkip, IconShape.Play);
+        var skipYes = ui.Button(card, "SkipYesButton", "Watch & skip", Anchor.Bottom, new Vector2(-160f, -90f), new Vector2(440f, 110f), MenuUi.Green, gm.LevelSkip, IconShape.Play);
         ui.Button(card, "SkipNoButton", "No", Anchor.Bottom, new Vector2(240f, -90f), new Vector2(240f, 110f), MenuUi.Grey, gm.SkipClose);
         gm.skipPanel = skip;
+
+        // Keys and pad on whichever panel is up, and on a cutscene's skip button; Esc and B are the
+        // level's own (see GameplayKeys).
+        var gotIt = gm.tutorials!.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Name == "GotItButton");
+        ui.Navigation([taskOk, resume, next, tryAgain, skipYes, gotIt, CutsceneSkipButton], null, ui.Root, CutsceneOverlay);
     }
 
     private void BuildScreens(MenuUi ui)

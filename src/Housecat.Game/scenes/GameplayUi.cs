@@ -119,17 +119,17 @@ public sealed partial class GameplayUi
 
     private void BuildInfoPanel(SceneObject root)
     {
-        var panel = hud.Card(root, "InfoPanel", Anchor.Bottom, new Vector2(0f, 260f), new Vector2(860f, 300f));
+        var panel = hud.Card(root, "InfoPanel", Anchor.Bottom, new Vector2(0f, 300f), new Vector2(1040f, 360f));
         Ui.Text(panel.SceneObject, "InfoTitle", "Controls", Anchor.Top, new Vector2(0f, 45f), new Vector2(600f, 60f), 42f, MenuUi.Orange, bold: true);
         Ui.Text(
             panel.SceneObject, "InfoText",
-            "Move: W A S D or the stick      Run: Shift\nJump: Space      Paw: F or click\nAction: E when the hand button shows      Pause: Esc",
-            Anchor.Stretch, new Vector2(0f, 20f), new Vector2(-80f, -110f), 32f, MenuUi.Ink);
+            "Move: W A S D or the left stick      Run: Shift\nJump: Space      Paw: F or a click\nLook around: drag with the mouse or use the right stick\nAction: E when the hand button shows      Pause: Esc",
+            Anchor.Stretch, new Vector2(0f, 25f), new Vector2(-80f, -110f), 32f, MenuUi.Ink);
         hud.IconButton(panel.SceneObject, "InfoCloseButton", IconShape.Close, Anchor.TopRight, new Vector2(-20f, 20f), 76f, MenuUi.Pink, gm.infoclose);
         var slide = panel.SceneObject.AddComponent<PanelSlide>();
         slide.States = panel.SceneObject.AddComponent<Animator>();
-        slide.HiddenPosition = new Vector2(0f, 260f);
-        slide.ShownPosition = new Vector2(0f, -190f);
+        slide.HiddenPosition = new Vector2(0f, 300f);
+        slide.ShownPosition = new Vector2(0f, -220f);
         gm.ObjectivePanel = panel.SceneObject;
     }
 

@@ -27,7 +27,13 @@ public static class LevelSelectionScene
         (levels.CareerMode, levels.Careerlevels) = Panel(ui, "CareerMode", "Career", CareerNames, 0, MenuUi.Orange, levels);
         (levels.AdventureMode, levels.AdventurLevels) = Panel(ui, "AdventureMode", "Adventure", AdventureNames, 5, MenuUi.Purple, levels);
 
-        ui.IconButton(root, "BackButton", IconShape.ArrowLeft, Anchor.TopLeft, new Vector2(110f, 170f), 120f, MenuUi.Grey, levels.BackFun);
+        var back = ui.IconButton(root, "BackButton", IconShape.ArrowLeft, Anchor.TopLeft, new Vector2(110f, 170f), 120f, MenuUi.Grey, levels.BackFun);
+
+        // The newest open level takes the focus first.
+        var newestFirst = Enumerable.Range(0, levels.Careerlevels.ChildCount).Reverse()
+            .SelectMany(i => new[] { levels.Careerlevels.GetChild(i), levels.AdventurLevels.GetChild(i) })
+            .Select(t => t.SceneObject.GetComponent<Button>()!);
+        ui.Navigation(newestFirst, back);
         levels.AudioButton = ui.SoundButton(root, Anchor.TopRight, new Vector2(-110f, 170f), levels.AudioButtonFunction);
         levels.Loading = ui.LoadingScreen(out var bar);
         levels.LoadingBar = bar;
@@ -48,6 +54,7 @@ public static class LevelSelectionScene
             button.Interactable = false;
             button.DisabledColor = new Color(0.72f, 0.72f, 0.72f, 0.85f);
             var face = button.SceneObject;
+            face.AddComponent<LevelLock>().Message = i == 0 ? "" : firstActivity == 0 ? $"Win level {i} to unlock" : $"Win {title} level {i} to unlock";
             var lockBadge = Ui.Panel(face, "Lock", Anchor.TopRight, new Vector2(-30f, 30f), new Vector2(96f, 96f), MenuUi.Ink.WithAlpha(0.85f), 48f);
             lockBadge.RaycastTarget = false;
             Ui.Icon(lockBadge.SceneObject, "LockIcon", IconShape.Lock, Anchor.Center, Vector2.Zero, new Vector2(56f, 56f), Color.White).RaycastTarget = false;

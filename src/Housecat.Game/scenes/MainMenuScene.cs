@@ -35,7 +35,7 @@ public static class MainMenuScene
         shop.MainMenuUI = menuStates;
         ui.Title(root, "Housecat", new Vector2(0f, 120f), 110f);
 
-        ui.Button(root, "PlayButton", "Play", Anchor.Right, new Vector2(-330f, 40f), new Vector2(420f, 150f), MenuUi.Green, menu.play, IconShape.Play, 64f);
+        var play = ui.Button(root, "PlayButton", "Play", Anchor.Right, new Vector2(-330f, 40f), new Vector2(420f, 150f), MenuUi.Green, menu.play, IconShape.Play, 64f);
 
         // Left column: the accessory shop and the garage.
         var shelf = new SceneObject("ShopButtons", root.Transform);
@@ -69,6 +69,7 @@ public static class MainMenuScene
         shopObject.SetActive(true);
 
         menu.InAppPanel = inApp.SceneObject;
+        ui.Navigation([play], null);
         menu.loading = ui.LoadingScreen(out var bar);
         menu.sliderBar = bar;
         menu.Cat = cat;

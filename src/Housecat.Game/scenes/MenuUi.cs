@@ -128,6 +128,40 @@ public sealed class MenuUi
         return button;
     }
 
+    /// <summary>
+    /// Keyboard and gamepad navigation over this interface: <paramref name="primary"/> takes the focus
+    /// first, <paramref name="back"/> is pressed by Esc or B; the ring follows the focus.
+    /// </summary>
+    public MenuNavigator Navigation(IEnumerable<Button> primary, Button? back, params SceneObject[] scopes)
+    {
+        var navigator = Root.AddComponent<MenuNavigator>();
+        navigator.Scopes = scopes.Length > 0 ? [.. scopes] : [Root];
+        navigator.Primary = [.. primary];
+        navigator.Back = back;
+        navigator.Ring = FocusRing();
+        return navigator;
+    }
+
+    /// <summary>A bright frame just outside whatever it is laid over; the navigator moves it onto the focused button.</summary>
+    private RectTransform FocusRing()
+    {
+        var ring = Ui.Element(Root, "FocusRing", Anchor.Stretch, Vector2.Zero, new Vector2(36f, 36f));
+        var color = Color.Hex("#ffd54a");
+        foreach (var (name, anchor, pos, size) in new[]
+                 {
+                     ("RingTop", Anchor.StretchTop, new Vector2(0f, 5f), new Vector2(0f, 10f)),
+                     ("RingBottom", Anchor.StretchBottom, new Vector2(0f, -5f), new Vector2(0f, 10f)),
+                     ("RingLeft", new Anchor(Vector2.Zero, new Vector2(0f, 1f)), new Vector2(5f, 0f), new Vector2(10f, 0f)),
+                     ("RingRight", new Anchor(new Vector2(1f, 0f), Vector2.One), new Vector2(-5f, 0f), new Vector2(10f, 0f)),
+                 })
+        {
+            Ui.Panel(ring.SceneObject, name, anchor, pos, size, color, 5f).RaycastTarget = false;
+        }
+
+        ring.SceneObject.SetActive(false);
+        return ring;
+    }
+
     /// <summary>A full-screen loading screen, inactive as authored, with its bar (named "LoadingBar").</summary>
     public SceneObject LoadingScreen(out Slider bar, string name = "Loading")
     {

@@ -25,10 +25,12 @@ public static class ModeSelectionScene
             ("AdventureButton", "Adventure", "Five daring outdoor tales", IconShape.Star, MenuUi.Purple, mode.AdventureMode),
             ("FreeModeButton", "Free mode", "Roam, hunt and play anywhere", IconShape.Paw, MenuUi.Green, mode.FreeMode),
         };
+        var first = new List<Button>();
         for (var i = 0; i < cards.Length; i++)
         {
             var c = cards[i];
             var button = ui.Button(root, c.Name, "", Anchor.Center, new Vector2((i - 1) * 560f, 40f), new Vector2(480f, 560f), c.Color, c.OnClick);
+            first.Add(button);
             var face = button.SceneObject;
             var badge = Ui.Panel(face, "Badge", Anchor.Top, new Vector2(0f, 150f), new Vector2(190f, 190f), Color.White.WithAlpha(0.25f), 95f);
             badge.RaycastTarget = false;
@@ -37,7 +39,8 @@ public static class ModeSelectionScene
             Ui.Text(face, "Line", c.Line, Anchor.Center, new Vector2(0f, 170f), new Vector2(420f, 110f), 34f, Color.White.WithAlpha(0.92f));
         }
 
-        ui.IconButton(root, "BackButton", IconShape.ArrowLeft, Anchor.TopLeft, new Vector2(110f, 170f), 120f, MenuUi.Grey, mode.BackFun);
+        var back = ui.IconButton(root, "BackButton", IconShape.ArrowLeft, Anchor.TopLeft, new Vector2(110f, 170f), 120f, MenuUi.Grey, mode.BackFun);
+        ui.Navigation(first.Take(1), back);
         mode.AudioButton = ui.SoundButton(root, Anchor.TopRight, new Vector2(-110f, 170f), mode.AudioButtonFunction);
         mode.Loading = ui.LoadingScreen(out var bar);
         mode.LoadingBar = bar;

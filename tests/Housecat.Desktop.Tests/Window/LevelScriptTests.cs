@@ -29,6 +29,12 @@ public sealed class LevelScriptTests : IDisposable
     public void The_script_wins_with_the_stored_results(string script, int cash, string unlockKey, int unlocked, string lastEvent) =>
         Play(["--script", Script(script)], cash, unlockKey, unlocked, lastEvent);
 
+    // The menus by keys alone, from start-up into Career level 1 (no level is won: nothing is paid or unlocked).
+    [WindowLevelTheory]
+    [InlineData("keyboard-menus.script", 100, "UnlockedLevel", 0, "LevelSelection")]
+    public void The_keyboard_script_reaches_level_one(string script, int cash, string unlockKey, int unlocked, string lastEvent) =>
+        Play(["--script", Script(script)], cash, unlockKey, unlocked, lastEvent);
+
     // Scripts that start in the gameplay scene of one level (as --scene GamePlayScene --activity N does).
     [WindowLevelTheory]
     [InlineData("adventure-level1.script", 5, 1200, "UnlockedAdventureLevel", 1, "ActivityComplete5")]
