@@ -22,7 +22,9 @@ public sealed partial class PrefStore
             return;
         }
 
-        var length = new FileInfo(path).Length;
+        // A link is judged by what it finally points at: a link to a pipe must not be opened either.
+        var file = new FileInfo(path);
+        var length = (file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo)?.Length ?? 0;
         if (length == 0 || length > MaxFileBytes)
         {
             SetAside(length == 0 ? "it is empty or not a regular file" : "it is far too large", []);

@@ -33,6 +33,7 @@ public sealed class HostileMachineTests : IDisposable
         ValuesBreakingTheirRules,
         NotJsonAtAll,
         NamedPipe,
+        LinkToANamedPipe,
         UnreadableFile,
         ReadOnlyFolderWithDamagedFile,
         FolderAtPrefs,
@@ -70,6 +71,7 @@ public sealed class HostileMachineTests : IDisposable
     [InlineData(Case.ValuesBreakingTheirRules, 0, "Preference 'UnlockedAdventureLevel' was -2, which it can never be; it reads as 0.")]
     [InlineData(Case.NotJsonAtAll, 0, "Notice: Saved progress was damaged and could not be read")]
     [InlineData(Case.NamedPipe, 0, "Notice: Saved progress was damaged and could not be read")]
+    [InlineData(Case.LinkToANamedPipe, 0, "Notice: Saved progress was damaged and could not be read")]
     [InlineData(Case.UnreadableFile, 0, CannotSave + "{prefs} can't be read (permission denied)")]
     [InlineData(Case.ReadOnlyFolderWithDamagedFile, 0, CannotSave + "the damaged prefs.json can't be set aside")]
     [InlineData(Case.FolderAtPrefs, 0, CannotSave + "{prefs} is a folder")]
@@ -93,7 +95,7 @@ public sealed class HostileMachineTests : IDisposable
             wrapper = [.. wrapper, "bash", "-c", name is null ? "exec \"${@/NOT-UTF8/$(printf 'bad\\377')}\"" : "HOUSECAT_DATA_DIR=$(printf 'bad\\377') exec \"$@\"", "bash"];
         }
 
-        var before = row != Case.NamedPipe && File.Exists(PrefsPath) && !otherUser ? File.ReadAllBytes(PrefsPath) : null;
+        var before = row is not (Case.NamedPipe or Case.LinkToANamedPipe) && File.Exists(PrefsPath) && !otherUser ? File.ReadAllBytes(PrefsPath) : null;
         var (code, output) = Game.RunWith(wrapper, [.. args, "--headless", "--seconds", "10", "--scene", "MainMenu", "--no-speech"], environment, root);
 
         Assert.True(exit == code, output);
@@ -157,7 +159,11 @@ public sealed class HostileMachineTests : IDisposable
                 File.WriteAllText(PrefsPath, "{\"version\": 1, \"values\": {\"ModePref\": ");
                 break;
             case Case.NamedPipe:
-                Assert.Equal(0, System.Diagnostics.Process.Start("mkfifo", [PrefsPath])!.WaitForExitAsync().Wait(5000) ? 0 : 1);
+                MakePipe(PrefsPath);
+                break;
+            case Case.LinkToANamedPipe:
+                MakePipe(Path.Combine(root, "pipe"));
+                File.CreateSymbolicLink(PrefsPath, Path.Combine(root, "pipe"));
                 break;
             case Case.UnreadableFile:
                 Prefs("\"Cash\": {\"int\": 500}");
@@ -218,6 +224,12 @@ public sealed class HostileMachineTests : IDisposable
         return (args, environment, otherUser);
     }
 
+    private static void MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])!;
+        Assert.True(mkfifo.WaitForExit(5000) && mkfifo.ExitCode == 0);
+    }
+
     /// <summary>Every good value is still there: in the saved file, or in the original that was left alone or set aside.</summary>
     private void Check(Case row, byte[]? before)
     {
@@ -239,7 +251,7 @@ public sealed class HostileMachineTests : IDisposable
             case Case.NotJsonAtAll:
                 Assert.Equal(before, File.ReadAllBytes(Assert.Single(aside)));
                 break;
-            case Case.NamedPipe:
+            case Case.NamedPipe or Case.LinkToANamedPipe:
                 Assert.Single(aside);
                 Assert.True(File.Exists(PrefsPath));
                 break;
