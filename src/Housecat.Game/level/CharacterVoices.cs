@@ -15,7 +15,7 @@ public static class CharacterVoices
     public static readonly SpokenVoice Boy = new("en-us+f4", 1.4f, 1.05f);
 
     /// <summary>The most a cutscene line is hurried to be done before the next one cuts it off.</summary>
-    public const float MostHurry = 1.35f;
+    public const float MostHurry = 1.2f;
 
     private const int LongestName = 16;
 

@@ -75,7 +75,7 @@ public sealed class SpokenLineTests : IDisposable
         var words = "Good morning, kitty! Time to stretch those paws.";
 
         Assert.Equal(voice.Rate, CharacterVoices.RateFor(voice, words, 60f));
-        Assert.InRange(CharacterVoices.RateFor(voice, words, 3f), voice.Rate * 1.01f, voice.Rate * CharacterVoices.MostHurry);
+        Assert.InRange(CharacterVoices.RateFor(voice, words, 3.5f), voice.Rate * 1.01f, voice.Rate * CharacterVoices.MostHurry * 0.99f);
         Assert.Equal(voice.Rate * CharacterVoices.MostHurry, CharacterVoices.RateFor(voice, words, 0.5f));
     }
 
