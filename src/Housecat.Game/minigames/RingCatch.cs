@@ -80,7 +80,7 @@ public sealed class RingCatch : Behaviour
 
         Effects();
         var gm = GameManager.Instance!;
-        PlayerPrefsManager.CashPref += RingCash;
+        Wallet.AddCash(RingCash);
         gm.Earnings!.Value = PlayerPrefsManager.CashPref.ToString(CultureInfo.InvariantCulture) + "$";
         RingCount++;
         if (RingCount >= RingsToWin)
