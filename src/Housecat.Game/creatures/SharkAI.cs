@@ -243,18 +243,8 @@ public sealed class SharkAI : Behaviour
         }
     }
 
-    private void AttackHint(bool on)
-    {
-        if (AttackImage?.GetComponent<ScaleHelper>() is { } pulse)
-        {
-            pulse.Enabled = on;
-        }
-
-        if (AttackImage is not null)
-        {
-            AttackImage.Enabled = on;
-        }
-    }
+    // The hint shows, pulsing, only while the shark closes in.
+    private void AttackHint(bool on) => AttackImage?.SceneObject.SetActive(on);
 
     private Transform? Point(int index) => index >= 0 && index < Target.Count ? Target[index] : null;
 

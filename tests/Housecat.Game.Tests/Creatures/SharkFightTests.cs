@@ -148,11 +148,11 @@ public sealed class SharkFightTests
         rig.CatTo(5f);
         Assert.True(rig.Shark.Attack);
         Assert.Same(rig.Level.Cat.Transform, driver.Target);
-        Assert.True(rig.Shark.AttackImage!.Enabled);
+        Assert.True(rig.Shark.AttackImage!.SceneObject.ActiveSelf);
 
         rig.CatTo(7.5f);
         Assert.False(rig.Shark.Attack);
-        Assert.False(rig.Shark.AttackImage.Enabled);
+        Assert.False(rig.Shark.AttackImage.SceneObject.ActiveSelf);
         Assert.Same(rig.Shark.Target[0], driver.Target);
         Assert.All(rig.Shark.Target, t => Assert.False(t.SceneObject.ActiveSelf));
 

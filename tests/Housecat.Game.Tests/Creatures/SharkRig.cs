@@ -42,7 +42,7 @@ internal sealed class SharkRig : IDisposable
         Shark.playerPart = new SceneObject("Bite fx").AddComponent<ParticleEmitter>();
         Shark.EnemyPart = new SceneObject("Hit fx").AddComponent<ParticleEmitter>();
         Shark.AttackImage = Ui.Panel(canvas, "AttackHint", Anchor.Center, Vector2.Zero, new Vector2(100f, 100f), Color.White);
-        Shark.AttackImage.Enabled = false;
+        Shark.AttackImage.SceneObject.SetActive(false);
         Shark.navigationMarker = new SceneObject("Marker", o.Transform);
         for (var i = 0; i < 3; i++)
         {

@@ -50,8 +50,8 @@ public static class Level06
         var tub = new CareView(root, "Tub view", new Vector3(6.1f, 1.2f, 4.45f), InTub + new Vector3(0f, 0.34f, 0f), 40f);
         tub.Target("Cat in the tub", bathCat.Rig, new Vector2(620f, 540f), "Cat");
         var progress = tub.Progress("Wash progress", bathCat.Rig, new Vector2(0f, -330f));
-        var shower = Washer(tub, 0, "Shower", DragDrop.Shower, IconShape.Drop, Color.Hex("#5fb1f0"), progress, bathCat, Oil(bathCat));
-        var brush = Washer(tub, 1, "Brush", DragDrop.Brush, IconShape.Star, Color.Hex("#c98b55"), progress, bathCat, Tangles(bathCat));
+        var shower = Washer(tub, 0, "Shower", DragDrop.Shower, ToolIcons.Shower, progress, bathCat, Oil(bathCat));
+        var brush = Washer(tub, 1, "Brush", DragDrop.Brush, ToolIcons.Brush, progress, bathCat, Tangles(bathCat));
         brush.SceneObject.SetActive(false);
         shower.Particles = [Water(bathCat.Root.Transform, "Shower water", ParticleKind.Bubble, Color.Hex("#bfe8ff"))];
         brush.Particles = [Water(bathCat.Root.Transform, "Brush sparkle", ParticleKind.Sparkle, Palette.Glow)];
@@ -93,10 +93,10 @@ public static class Level06
         gm.playerActive(!on);
     }
 
-    private static DragDrop Washer(CareView view, int index, string caption, string name, IconShape icon, Color tint, Slider progress, CatModel cat, MeshRenderer[] spots)
+    private static DragDrop Washer(CareView view, int index, string caption, string name, Sprite picture, Slider progress, CatModel cat, MeshRenderer[] spots)
     {
         var slot = view.Slot(index, caption);
-        var tool = view.ToolOn(slot, name, Sprite.Icon(icon), tint);
+        var tool = view.ToolOn(slot, name, picture, Color.White);
         var sound = tool.AddComponent<AudioSource>();
         sound.Clip = SoundLibrary.Get(SoundLibrary.Splash);
         sound.Loop = true;
@@ -189,10 +189,10 @@ public static class Level06
         confetti.PlayOnEnable = true;
         confetti.SceneObject.SetActive(false);
 
-        ToolDrag Tool(int index, string caption, string name, IconShape icon, Color tint)
+        ToolDrag Tool(int index, string caption, string name, Sprite picture)
         {
             var slot = view.Slot(index, caption);
-            var t = view.ToolOn(slot, name, Sprite.Icon(icon), tint).AddComponent<ToolDrag>();
+            var t = view.ToolOn(slot, name, picture, Color.White).AddComponent<ToolDrag>();
             t.temp = slot.SceneObject;
             (t.slide1, t.slide2) = (slides[0], slides[1]);
             (t.baby1, t.baby2) = (kittens[0].Coat, kittens[1].Coat);
@@ -205,8 +205,8 @@ public static class Level06
             return t;
         }
 
-        var soap = Tool(0, "Soap", ToolDrag.Soap, IconShape.Circle, Color.Hex("#ffd0e4"));
-        var towel = Tool(1, "Towel", ToolDrag.Towel, IconShape.RoundedRect, Color.Hex("#8fd3c9"));
+        var soap = Tool(0, "Soap", ToolDrag.Soap, ToolIcons.Soap);
+        var towel = Tool(1, "Towel", ToolDrag.Towel, ToolIcons.Towel);
         towel.SceneObject.SetActive(false);
         soap.towel = towel.SceneObject;
         return (view, [kittens[0].Root, kittens[1].Root]);

@@ -218,8 +218,8 @@ public static class Level07
         var hint = Ui.Panel(hud, "Strike hint", Anchor.Bottom, new Vector2(0f, -300f), new Vector2(340f, 96f), Color.Hex("#ff8a3d"), 48f);
         Ui.Text(hint.SceneObject, "Strike hint text", "Hit it now!", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 40f, bold: true);
         hint.RaycastTarget = false;
-        hint.Enabled = false;
-        hint.SceneObject.AddComponent<ScaleHelper>().Enabled = false;
+        hint.SceneObject.AddComponent<ScaleHelper>().FinalScale = new Vector3(1.12f);
+        hint.SceneObject.SetActive(false);
         shark.AttackImage = hint;
 
         // The marker comes on with the fight.
@@ -229,9 +229,9 @@ public static class Level07
 
     private static Slider Health(SceneObject hud, string name, string label, float x, Color fill)
     {
-        var slider = Ui.Slider(hud, name, Anchor.Top, new Vector2(x, 250f), new Vector2(460f, 40f), Color.Hex("#3b2a20").WithAlpha(0.6f), fill, value: 1f);
+        var slider = Ui.Slider(hud, name, Anchor.Top, new Vector2(x, 345f), new Vector2(460f, 40f), Color.Hex("#3b2a20").WithAlpha(0.6f), fill, value: 1f);
         slider.Interactable = false;
-        Ui.Text(hud, name + " label", label, Anchor.Top, new Vector2(x, 205f), new Vector2(300f, 50f), 36f, Color.White, bold: true);
+        Ui.Text(hud, name + " label", label, Anchor.Top, new Vector2(x, 300f), new Vector2(300f, 50f), 36f, Color.White, bold: true);
         return slider;
     }
 }
