@@ -18,7 +18,8 @@ public static class Level07
     public const string Shark = "Shark";
     public const string ActorCat = "L8 actor cat";
 
-    private static readonly Vector3 Paw = Lake.Beach + new Vector3(0.06f, 0.1f, 0.17f);
+    // The middle of the cat's front right leg, a little above the paw, as it stands on the beach.
+    private static readonly Vector3 Paw = Lake.Beach + new Vector3(0.055f, 0.1f, 0.12f);
 
     public static void Build(LevelScene level)
     {
@@ -82,12 +83,12 @@ public static class Level07
     {
         var view = new CareView(root, "Healing", Lake.Beach + new Vector3(0.55f, 0.42f, 0.95f), Lake.Beach + new Vector3(0.03f, 0.13f, 0.12f), 40f);
         var scratch = Mark(view.Root.Transform, "Scratch", Color.Hex("#d9364a"), 0f);
-        var plaster = Mark(root, "Paw plaster", Color.Hex("#f7ead9"), 0.05f);
+        var plaster = Mark(root, "Paw plaster", Color.Hex("#f7ead9"), 0.001f);
         plaster.SetActive(false);
         var wound = view.Target("Wound", scratch.Transform, new Vector2(420f, 420f), "btn1");
 
         var healing = view.Root.AddComponent<healingController>();
-        var bar = Ui.Panel(view.Layer, "Heal bar", Anchor.Top, new Vector2(0f, 270f), new Vector2(620f, 56f), Color.Hex("#3b2a20").WithAlpha(0.6f), 28f);
+        var bar = Ui.Panel(view.Layer, "Heal bar", Anchor.Bottom, new Vector2(380f, -130f), new Vector2(620f, 56f), Color.Hex("#3b2a20").WithAlpha(0.6f), 28f);
         var fill = Ui.Panel(bar.SceneObject, "Heal fill", Anchor.Stretch, new Vector2(30f, 0f), new Vector2(-80f, -16f), Color.Hex("#e8566a"), 20f);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0.3f;
@@ -148,13 +149,13 @@ public static class Level07
             b.Paint(Palette.White);
             if (lift > 0f)
             {
-                b.Cylinder(0.032f, 0.032f, 0.05f, Matrix4x4.Identity, 12);
+                b.Cylinder(0.038f, 0.038f, 0.05f, Matrix4x4.Identity, 12);
                 return;
             }
 
             for (var i = -1; i <= 1; i++)
             {
-                b.Box(new Vector3(0.006f, 0.05f, 0.006f), MeshBuilder.At(new Vector3(i * 0.012f, 0f, 0.028f), new Vector3(0f, 0f, 20f)));
+                b.Box(new Vector3(0.006f, 0.05f, 0.006f), MeshBuilder.At(new Vector3(i * 0.012f, 0f, 0.034f), new Vector3(0f, 0f, 20f)));
             }
         });
         r.Material = new Material(name) { Color = color };
@@ -203,7 +204,7 @@ public static class Level07
         var marker = new SceneObject("Shark marker", o.Transform);
         marker.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
         var arrow = marker.AddComponent<MeshRenderer>();
-        arrow.Mesh = MeshCache.Get("shark.marker", b => b.Paint(Palette.White).Cone(0.14f, 0.26f, MeshBuilder.At(Vector3.Zero, new Vector3(180f, 0f, 0f)), 12));
+        arrow.Mesh = MeshCache.Get("shark.marker", b => b.Paint(Palette.White).Cone(0.09f, 0.17f, MeshBuilder.At(Vector3.Zero, new Vector3(180f, 0f, 0f)), 12));
         arrow.Material = new Material("marker") { Color = Color.Hex("#ff5a4e"), Unlit = true };
         marker.AddComponent<ScaleHelper>().FinalScale = new Vector3(1.25f);
         marker.SetActive(false);
