@@ -17,8 +17,11 @@ public sealed class OverheadBar : Behaviour
     /// <summary>The creature the bar floats over.</summary>
     public Transform? Owner;
 
-    /// <summary>Height of the bar above the creature's feet.</summary>
-    public float Height = 0.4f;
+    /// <summary>Height of the bar's point above <see cref="Owner"/>.</summary>
+    public float Height = 0.1f;
+
+    /// <summary>How far above that point the bar sits on the screen, in reference units, so it clears the head at any distance.</summary>
+    public float Lift = 34f;
 
     private Canvas? canvas;
 
@@ -34,7 +37,7 @@ public sealed class OverheadBar : Behaviour
         var top = Owner.Position + new Vector3(0f, Height, 0f);
         var at = view.WorldToScreenPoint(top);
         var seen = at.Z > 0.2f && at.Z < MaxDistance && !Hidden(view.Transform.Position, top);
-        var point = seen ? new Vector2(at.X, at.Y) / canvas.ScaleFactor : new Vector2(-10000f, -10000f);
+        var point = seen ? (new Vector2(at.X, at.Y) / canvas.ScaleFactor) - new Vector2(0f, Lift) : new Vector2(-10000f, -10000f);
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             if (Transform.GetChild(i).SceneObject.GetComponent<RectTransform>() is { } rect)
@@ -66,16 +69,15 @@ public sealed class OverheadBar : Behaviour
     }
 
     /// <summary>
-    /// Gives <paramref name="creature"/> its bar as child <paramref name="slot"/>'s first child: a small
-    /// canvas under the gameplay interface holding a rounded bar, full at the start.
+    /// Gives the creature its bar as <paramref name="slot"/>'s first child: a small canvas under the
+    /// gameplay interface holding a rounded bar, full at the start, floating over <paramref name="head"/>.
     /// </summary>
-    public static Slider Build(SceneObject slot, Transform creature, float height, Color fill)
+    public static Slider Build(SceneObject slot, Transform head, Color fill)
     {
         slot.AddComponent<RectTransform>().Place(Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         slot.AddComponent<Canvas>().SortOrder = -1;
         var follow = slot.AddComponent<OverheadBar>();
-        follow.Owner = creature;
-        follow.Height = height;
+        follow.Owner = head;
         var bar = Ui.Slider(slot, "Bar", Anchor.TopLeft, new Vector2(-10000f, -10000f), new Vector2(96f, 16f), Color.Hex("#2b2233").WithAlpha(0.85f), fill, value: 1f);
         bar.Interactable = false;
         bar.SceneObject.GetComponent<Image>()!.RaycastTarget = false;

@@ -41,11 +41,11 @@ public static partial class Wildlife
         notice.Size = new Vector3(Notice * 2f, 1.2f, Notice * 2f);
         notice.Center = new Vector3(0f, 0.6f, 0f);
 
-        OverheadBar.Build(prey.Transform.GetChild(1).SceneObject, prey.Transform, size.Y + 0.18f, BarGreen).SceneObject.SetActive(false);
+        OverheadBar.Build(prey.Transform.GetChild(1).SceneObject, HeadOf(prey), BarGreen).SceneObject.SetActive(false);
 
         var agent = prey.AddComponent<NavAgent>();
         agent.Speed = AnimalAI.WanderSpeed;
-        agent.StoppingDistance = 0.3f;
+        agent.StoppingDistance = 0.25f + (MathF.Max(size.X, size.Z) * 0.5f); // turning on the cat, it stops just short of it
         agent.AngularSpeed = 540f;
         // Only points it can stand on: one inside a wall or a fence would send it searching the whole world for a way in.
         var ai = prey.AddComponent<AnimalAI>();
@@ -85,7 +85,7 @@ public static partial class Wildlife
         voice.PlayOnAwake = false;
 
         var overlay = new SceneObject("Overlay", rat.Transform);
-        var bar = OverheadBar.Build(overlay, rat.Transform, 0.32f, BarRed);
+        var bar = OverheadBar.Build(overlay, HeadOf(rat), BarRed);
         overlay.AddComponent<PanelGroup>().Alpha = 0f;
 
         var blood = new SceneObject("Hit burst", rat.Transform, active: false);
@@ -138,6 +138,8 @@ public static partial class Wildlife
         volume.Center = new Vector3(0f, 0.25f, 0.3f);
         return reach.AddComponent<Attack>();
     }
+
+    private static Transform HeadOf(SceneObject creature) => creature.GetComponent<CreaturePoser>()?.Head ?? creature.Transform;
 
     // The box around the drawn model, in the prey's own space.
     private static (Vector3 Size, Vector3 Centre) BodyBox(SceneObject prey)
