@@ -55,6 +55,9 @@ internal static class IconPainter
             case IconShape.Play:
                 Draw2D.Triangle(c + new Vector2(-s * 0.5f, -s * 0.75f), c + new Vector2(-s * 0.5f, s * 0.75f), c + new Vector2(s * 0.8f, 0), color);
                 break;
+            case IconShape.Cat or IconShape.CatStep:
+                Cat(c, s, color, dark, shape == IconShape.CatStep);
+                break;
             case IconShape.Paw:
                 Draw2D.Circle(c + new Vector2(0, s * 0.3f), s * 0.45f, color);
                 Draw2D.Circle(c + new Vector2(-s * 0.62f, -s * 0.12f), s * 0.2f, color);
@@ -140,6 +143,26 @@ internal static class IconPainter
             var w = MathF.Max(1.5f, s * 0.14f);
             Raylib.DrawLineEx(c + new Vector2(s * 0.25f, -s * 0.35f), c + new Vector2(s * 0.85f, s * 0.35f), w, color);
             Raylib.DrawLineEx(c + new Vector2(s * 0.85f, -s * 0.35f), c + new Vector2(s * 0.25f, s * 0.35f), w, color);
+        }
+    }
+
+    /// <summary>A side-on cat facing right: body, head with two ears, a raised tail, legs that swap on the step.</summary>
+    private static void Cat(Vector2 c, float s, Color color, Color dark, bool step)
+    {
+        var body = new Rectangle(c.X - (s * 0.75f), c.Y - (s * 0.2f), s * 1.25f, s * 0.6f);
+        Draw2D.Rounded(body, s * 0.3f, color);
+        var head = c + new Vector2(s * 0.55f, -s * 0.35f);
+        Draw2D.Triangle(head + new Vector2(-s * 0.3f, -s * 0.1f), head + new Vector2(-s * 0.22f, -s * 0.55f), head + new Vector2(-s * 0.02f, -s * 0.22f), color);
+        Draw2D.Triangle(head + new Vector2(s * 0.05f, -s * 0.22f), head + new Vector2(s * 0.25f, -s * 0.55f), head + new Vector2(s * 0.32f, -s * 0.08f), color);
+        Draw2D.Circle(head, s * 0.33f, color);
+        Draw2D.Circle(head + new Vector2(s * 0.14f, -s * 0.05f), s * 0.06f, dark);
+        Raylib.DrawLineEx(c + new Vector2(-s * 0.7f, -s * 0.05f), c + new Vector2(-s * 0.95f, -s * 0.6f), s * 0.14f, color);
+        Draw2D.Circle(c + new Vector2(-s * 0.95f, -s * 0.6f), s * 0.07f, color);
+        var spread = step ? s * 0.12f : -s * 0.05f;
+        foreach (var x in new[] { -s * 0.55f, s * 0.3f })
+        {
+            Raylib.DrawLineEx(c + new Vector2(x, s * 0.3f), c + new Vector2(x - spread, s * 0.75f), s * 0.14f, color);
+            Raylib.DrawLineEx(c + new Vector2(x + (s * 0.12f), s * 0.3f), c + new Vector2(x + (s * 0.12f) + spread, s * 0.75f), s * 0.14f, dark);
         }
     }
 }

@@ -28,6 +28,10 @@ public enum IconShape
     Restart,
     Hand,
     Drop,
+
+    /// <summary>A cat walking to the right, and the same cat mid-stride.</summary>
+    Cat,
+    CatStep,
 }
 
 /// <summary>A picture for an <see cref="Image"/>: a texture when there is one, otherwise an icon shape.</summary>

@@ -137,7 +137,7 @@ public sealed partial class GameManager
     private IEnumerator AdBreak()
     {
         loading!.SetActive(true);
-        yield return Wait.Seconds(PanelDelaySeconds);
+        yield return SceneLoading.WaitWithBar(PanelDelaySeconds, LoadingBar, 0f, 1f);
         Guarded.Run(ShowPanelAds);
         loading.SetActive(false);
     }
@@ -226,8 +226,7 @@ public sealed partial class GameManager
     private IEnumerator Loading(string scene)
     {
         loading!.SetActive(true);
-        yield return Wait.Seconds(LoadingSeconds);
-        yield return SceneLoading.LoadWithBar(scene, LoadingBar);
+        yield return SceneLoading.WaitThenLoad(LoadingSeconds, scene, LoadingBar);
     }
 
     private static void ShowPanelAds()

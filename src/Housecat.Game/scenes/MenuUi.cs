@@ -162,15 +162,28 @@ public sealed class MenuUi
         return ring;
     }
 
-    /// <summary>A full-screen loading screen, inactive as authored, with its bar (named "LoadingBar").</summary>
+    /// <summary>A full-screen loading screen, inactive as authored, with its bar (named "LoadingBar"), a tip and a trotting cat.</summary>
     public SceneObject LoadingScreen(out Slider bar, string name = "Loading")
     {
         var screen = Ui.Panel(Root, name, Anchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Hex("#f6c987"));
-        Ui.Icon(screen.SceneObject, "Paw", IconShape.Paw, Anchor.Center, new Vector2(0f, -170f), new Vector2(200f, 200f), Orange);
-        Ui.Text(screen.SceneObject, "LoadingText", "Loading...", Anchor.Center, new Vector2(0f, 10f), new Vector2(800f, 110f), 72f, Ink, bold: true);
+        Ui.Icon(screen.SceneObject, "Paw", IconShape.Paw, Anchor.Center, new Vector2(0f, -230f), new Vector2(180f, 180f), Orange);
+        Ui.Text(screen.SceneObject, "LoadingText", "Loading...", Anchor.Center, new Vector2(0f, -60f), new Vector2(800f, 110f), 72f, Ink, bold: true);
         bar = ProgressBar(screen.SceneObject, Anchor.Center, new Vector2(0f, 140f), new Vector2(900f, 56f));
+        var tip = Ui.Text(screen.SceneObject, "LoadingTip", "", Anchor.Center, new Vector2(0f, 250f), new Vector2(1300f, 70f), 40f, Ink.WithAlpha(0.85f));
+        LoadingCat(screen.SceneObject, bar, tip);
         screen.SceneObject.SetActive(false);
         return screen.SceneObject;
+    }
+
+    /// <summary>The cat that trots along <paramref name="bar"/> (laid out on the same anchor, beside it), and the tip line if any.</summary>
+    public static void LoadingCat(SceneObject parent, Slider bar, Text? tip)
+    {
+        var life = parent.AddComponent<LoadingScreen>();
+        life.Bar = bar;
+        life.Tip = tip;
+        var anchor = bar.GetComponent<RectTransform>()!.Anchor;
+        life.Cat = Ui.Icon(parent, "LoadingCat", IconShape.Cat, anchor, Vector2.Zero, new Vector2(110f, 110f), Orange);
+        life.Cat.RaycastTarget = false;
     }
 
     /// <summary>A loading bar named "LoadingBar": a slider the player cannot drag.</summary>

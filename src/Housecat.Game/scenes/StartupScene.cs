@@ -28,6 +28,7 @@ public static class StartupScene
         Ui.Text(root, "Subtitle", "A day in the life of a house cat", Anchor.Center, new Vector2(0f, 160f), new Vector2(1100f, 70f), 44f, MenuUi.Ink.WithAlpha(0.8f));
 
         var bar = MenuUi.ProgressBar(root, Anchor.Bottom, new Vector2(0f, -170f), new Vector2(900f, 50f));
+        MenuUi.LoadingCat(root, bar, null);
         Ui.Text(root, "LoadingText", "Loading...", Anchor.Bottom, new Vector2(0f, -245f), new Vector2(600f, 60f), 40f, MenuUi.Ink, bold: true);
 
         var splash = new SceneObject("Splash", active: false);

@@ -61,7 +61,6 @@ public sealed class MenuManager : Behaviour
     {
         Cat!.SetActive(false);
         loading!.SetActive(true);
-        yield return Wait.Seconds(3.8f);
-        yield return SceneLoading.LoadWithBar(scene, sliderBar);
+        yield return SceneLoading.WaitThenLoad(3.8f, scene, sliderBar);
     }
 }

@@ -17,7 +17,6 @@ public sealed class Splash : Behaviour
 
     private IEnumerator LoadScene(string scene)
     {
-        yield return Wait.Seconds(3.8f);
-        yield return SceneLoading.LoadWithBar(scene, LoadingBar);
+        yield return SceneLoading.WaitThenLoad(3.8f, scene, LoadingBar);
     }
 }

@@ -58,13 +58,17 @@ public sealed class SceneFlowTests
         }
 
         AssertStored(stored);
-        game.Sim.Seconds(waits - 0.05f);
+
+        // The bar moves through the whole wait, then the load's own progress fills the rest.
+        game.Sim.Seconds(waits / 2f);
+        Assert.InRange(bar.Value, 0.3f * SceneLoading.WaitShare, 0.7f * SceneLoading.WaitShare);
+        game.Sim.Seconds((waits / 2f) - 0.05f);
         Assert.Equal(from, game.Scene);
-        Assert.Equal(0f, bar.Value);
+        Assert.InRange(bar.Value, 0.95f * SceneLoading.WaitShare, SceneLoading.WaitShare);
 
         game.RunUntilScene(to, 1f);
         Assert.False(bar.IsAlive);
-        Assert.Equal(0.9f / 0.99f, bar.Value, 3);
+        Assert.Equal(SceneLoading.WaitShare + ((1f - SceneLoading.WaitShare) * 0.9f / 0.99f), bar.Value, 3);
     }
 
     [Theory]
