@@ -41,10 +41,10 @@ public sealed class MenuUi
     /// <summary>The sound every button of this interface makes when clicked.</summary>
     public AudioClip? ClickClip { get; set; }
 
-    /// <summary>A canvas and the audio source its buttons click through.</summary>
-    public static MenuUi Create(string name = "Canvas", int sortOrder = 0)
+    /// <summary>A canvas (under <paramref name="parent"/>, if given) and the audio source its buttons click through.</summary>
+    public static MenuUi Create(string name = "Canvas", int sortOrder = 0, Transform? parent = null)
     {
-        var canvas = Ui.Canvas(name, sortOrder);
+        var canvas = Ui.Canvas(name, sortOrder, parent);
         var source = new SceneObject("UiSounds", canvas.Transform).AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         return new MenuUi(canvas, source) { ClickClip = SoundLibrary.Get(SoundLibrary.Click) };

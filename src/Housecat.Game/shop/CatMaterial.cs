@@ -23,7 +23,7 @@ public sealed class CatMaterial : Behaviour
 
     protected override void Awake()
     {
-        skmesh = GetComponentInChildren<MeshRenderer>();
+        skmesh = GetComponentInChildren<MeshRenderer>(includeInactive: true);
         ShowStored();
     }
 

@@ -20,6 +20,7 @@ public static partial class Level10
         FreeHorseWash.Build(level);
         FreeCarWash.Build(level);
         DrivableCar(level, cat);
+        PetShop(level, cat);
 
         LevelKit.Volume(root, "Pond", world.Pond.Position, new Vector3(Garden.PondRadius * 1.4f, 0.6f, Garden.PondRadius * 1.4f), tag: "water");
         foreach (var car in world.ParkedCars)
