@@ -20,7 +20,7 @@ public static partial class Level10
 
     private const float CatRowZ = -11.5f;
     private const float HouseRowZ = -7f;
-    private static readonly Vector3 ChosenHouseSpot = new(-8.6f, 0f, -13.4f);
+    private static readonly Vector3 ChosenHouseSpot = new(-18f, 0f, -13.5f);
 
     private static void PetShop(LevelScene level, CatModel cat)
     {
@@ -33,7 +33,7 @@ public static partial class Level10
 
         var cats = CatShop(level, Panel(level, ui, camera, cat, "Cat shop", "CatShop"), cat);
         cats.mcamera = mover;
-        Counter(level, cats.GetComponent<ShopVisit>()!, CatShopVolume, new Vector3(-13.25f, 0f, CatRowZ - 1.9f), () => mover.currentview = cats.CamPositions[cats.CatIndex]);
+        Counter(level, cats.GetComponent<ShopVisit>()!, CatShopVolume, new Vector3(-9.25f, 0f, CatRowZ - 1.9f), () => mover.currentview = cats.CamPositions[cats.CatIndex]);
 
         var houses = HouseShop(level, Panel(level, ui, camera, cat, "Cat houses", "HouseShop"));
         houses.mcam = mover;
@@ -46,7 +46,7 @@ public static partial class Level10
         var views = new Transform[4];
         for (var i = 0; i < 4; i++)
         {
-            var x = -15.5f + (i * 1.5f);
+            var x = -11.5f + (i * 1.5f);
             Plinth(root, "Cat plinth" + i, new Vector3(x, 0f, CatRowZ));
             var shown = Prefabs.Cat(root, (CatCoat)i, "Shop cat " + CatNames[i]).Root;
             shown.Transform.Position = new Vector3(x, 0.3f, CatRowZ);
