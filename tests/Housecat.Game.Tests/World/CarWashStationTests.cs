@@ -1,7 +1,6 @@
 using Housecat.Engine;
 using Housecat.Engine.Rendering;
 using Housecat.Engine.UI;
-using Housecat.Game.Tests.Level;
 
 namespace Housecat.Game.Tests.World;
 
@@ -11,24 +10,13 @@ public sealed class CarWashStationTests
     [Fact]
     public void HoldingTheWashButtonScrubsTheCarTillItGleamsAndThePanelCloses()
     {
-        using var game = new LevelGame(activity: 10, mode: "FreeMode", levels: Levels.All);
-        game.RunUntilActive("TaskPanel", 3f);
-        game.Press("TaskOkButton");
-        game.Run(0.2f);
-        var cat = game.Object(Level10.FreeCat);
+        using var game = FreeStations.OpenAt(CarWash.Controls, FreeCarWash.Panel);
         var panel = game.Object(FreeCarWash.Panel);
         var hold = game.Object(FreeCarWash.HoldButton).GetComponent<PointerTrigger>()!;
         var car = game.World.Vehicles.WashCar;
         var muddy = car.GetComponent<MeshRenderer>()!.Material;
         var machine = game.Runtime.FindAll<machineMove>().Single();
         var parked = machine.Transform.Position;
-
-        cat.Transform.Position = CarWash.Controls;
-        game.Run(0.3f);
-        Assert.False(panel.ActiveSelf);
-        game.Press("ActionButton");
-        game.Run(0.2f);
-        Assert.True(panel.ActiveSelf);
 
         // Part of the wash; letting go stops the brushes and keeps the bar.
         hold.OnDown.Invoke();

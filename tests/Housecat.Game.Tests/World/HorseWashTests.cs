@@ -1,6 +1,5 @@
 using Housecat.Engine;
 using Housecat.Engine.UI;
-using Housecat.Game.Tests.Level;
 
 namespace Housecat.Game.Tests.World;
 
@@ -10,21 +9,10 @@ public sealed class HorseWashTests
     [Fact]
     public void HoldingTheWashButtonCleansTheHorseOnceAndThePanelCloses()
     {
-        using var game = new LevelGame(activity: 10, mode: "FreeMode", levels: Levels.All);
-        game.RunUntilActive("TaskPanel", 3f);
-        game.Press("TaskOkButton");
-        game.Run(0.2f);
-        var cat = game.Object(Level10.FreeCat);
+        using var game = FreeStations.OpenAt(HorseWash.Front, FreeHorseWash.Panel);
         var panel = game.Object(FreeHorseWash.Panel);
         var wash = panel.GetComponent<HorseWashing>()!;
         var hold = game.Object(FreeHorseWash.HoldButton).GetComponent<PointerTrigger>()!;
-
-        cat.Transform.Position = HorseWash.Front;
-        game.Run(0.3f);
-        Assert.False(panel.ActiveSelf);
-        game.Press("ActionButton");
-        game.Run(0.2f);
-        Assert.True(panel.ActiveSelf);
 
         // Half the wash, a pause that keeps the bar, then the rest.
         hold.OnDown.Invoke();
