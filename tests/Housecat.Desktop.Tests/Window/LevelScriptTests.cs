@@ -42,6 +42,9 @@ public sealed class LevelScriptTests : IDisposable
     [InlineData("adventure-level2.script", 6, 3200, "UnlockedAdventureLevel", 0, "ActivityComplete6")]
     [InlineData("adventure-level3.script", 7, 3200, "UnlockedAdventureLevel", 0, "ActivityComplete7")]
     [InlineData("adventure-level3-lose.script", 7, 3100, "UnlockedAdventureLevel", 0, "Levelfailed7")]
+    [InlineData("adventure-level4.script", 8, 4230, "UnlockedAdventureLevel", 0, "ActivityComplete8")]
+    [InlineData("adventure-level5.script", 9, 1750, "UnlockedAdventureLevel", 0, "ActivityComplete9")]
+    [InlineData("adventure-level5-crash.script", 9, 1150, "UnlockedAdventureLevel", 0, "Levelfailed9")]
     public void The_level_script_ends_with_the_stored_results(string script, int activity, int cash, string unlockKey, int unlocked, string lastEvent) =>
         Play(["--scene", "GamePlayScene", "--activity", activity.ToString(System.Globalization.CultureInfo.InvariantCulture), "--script", Script(script)], cash, unlockKey, unlocked, lastEvent);
 
