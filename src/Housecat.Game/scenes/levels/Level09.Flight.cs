@@ -13,6 +13,7 @@ namespace Housecat;
 public static partial class Level09
 {
     public const string EngineSlider = "UP_DOWN";
+    public const string OverPadHint = "Over the pad hint";
 
     /// <summary>The helicopter, its controls and its destination.</summary>
     private sealed record HelicopterParts(HelicopterController Controller, SceneObject Controls, TriggerEnterEvent Pad, SceneObject Beacon, SceneObject Arrow)
@@ -72,7 +73,7 @@ public static partial class Level09
         hull.Center = new Vector3(0f, 1.2f, -0.2f);
         var body = model.AddComponent<Rigidbody>();
         body.Mass = 400f;
-        body.Drag = 1.1f;
+        body.Drag = 2.4f; // it slows down soon after the stick is let go
         body.AngularDrag = 4f;
         body.IsKinematic = true;
         var sound = model.AddComponent<AudioSource>();
@@ -99,6 +100,14 @@ public static partial class Level09
         var column = ModelKit.Prop(beacon.Transform, "Pad light", MeshCache.Get("pad.beacon", b => b.Paint(Palette.White).Cylinder(0.5f, 1.4f, 24f, MeshBuilder.At(0f, 12f, 0f), 16)),
             material: new Material("beacon") { Color = Color.Hex("#ffe37a").WithAlpha(0.6f), Unlit = true, Transparent = true });
         column.Transform.Position = Airfield.Pad;
+
+        // Over the pad, at any height, a hint says how to come down.
+        var hint = Ui.Panel(controls, OverPadHint, Anchor.Top, new Vector2(0f, 400f), new Vector2(860f, 90f), MenuUi.Green, 45f);
+        hint.Shadow = true;
+        hint.RaycastTarget = false;
+        Ui.Text(hint.SceneObject, "Over the pad text", "Over the H! Slide the engine DOWN to land.", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 40f, bold: true);
+        hint.SceneObject.SetActive(false);
+        LevelKit.Volume(beacon.Transform, "Over the pad", Airfield.Pad, new Vector3(14f, 120f, 14f)).AddComponent<ShowWhileInside>().Shown = hint.SceneObject;
 
         // An arrow over the helicopter keeps pointing at the pad.
         var arrow = Markers.Arrow(model.Transform, new Vector3(0f, 4.2f, 0f));

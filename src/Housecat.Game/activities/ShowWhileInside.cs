@@ -1,0 +1,28 @@
+using Housecat.Engine;
+using Housecat.Engine.Physics;
+
+namespace Housecat;
+
+/// <summary>Shows <see cref="Shown"/> while the player (the cat, or what it drives) is inside its volume: a hint for that spot.</summary>
+public sealed class ShowWhileInside : Behaviour
+{
+    public SceneObject? Shown;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag == "Player")
+        {
+            Shown?.SetActive(true);
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Tag == "Player")
+        {
+            Shown?.SetActive(false);
+        }
+    }
+
+    protected override void OnDisable() => Shown?.SetActive(false);
+}
