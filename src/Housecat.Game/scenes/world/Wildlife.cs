@@ -88,15 +88,8 @@ public static partial class Wildlife
         var bar = OverheadBar.Build(overlay, HeadOf(rat), BarRed);
         overlay.AddComponent<PanelGroup>().Alpha = 0f;
 
-        var blood = new SceneObject("Hit burst", rat.Transform, active: false);
-        blood.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
-        var fx = blood.AddComponent<ParticleEmitter>();
-        fx.Kind = ParticleKind.Sparkle;
-        fx.Color = Color.Hex("#ff8a8a");
-        fx.BurstCount = 8;
-        fx.Speed = 0.6f;
-        fx.Size = 0.04f;
-        fx.Lifetime = 0.45f;
+        var fx = LevelKit.Burst(rat.Transform, "Hit burst", at + new Vector3(0f, 0.1f, 0f), ParticleKind.Sparkle, Color.Hex("#ff8a8a"), count: 8, speed: 0.6f, size: 0.04f, lifetime: 0.45f);
+        fx.SceneObject.SetActive(false);
 
         // Added while the rat is switched off, so it wakes up asleep with its references set.
         rat.SetActive(false);
