@@ -69,6 +69,10 @@ public static class RenderBench
             var flight = During(host, runtime, 9, SkyHighPlane);
             rows.Add(("render: airplane over the hills, frame p50 / p95", $"{Percentile(flight, 0.5):0.0} / {Percentile(flight, 0.95):0.0} ms", "<= 10 / 16 ms"));
 
+            // Adventure 1's chase: across the backyard past the kennel and the washing line to the park's hills, the dog coming.
+            var chase = During(host, runtime, 5, DogChase);
+            rows.Add(("render: the dog, backyard chase, frame p50 / p95", $"{Percentile(chase, 0.5):0.0} / {Percentile(chase, 0.95):0.0} ms", "<= 10 / 16 ms"));
+
             runtime.Scenes.LoadNow("Empty");
             var empty = Frames(host, WarmUpSeconds);
             rows.Add(("render: empty frame p50 / p95", $"{Percentile(empty, 0.5):0.0} / {Percentile(empty, 0.95):0.0} ms", "-"));
@@ -84,6 +88,14 @@ public static class RenderBench
         wait active TaskOkButton
         at 0.5 press TaskOkButton
         wait active OilRemoveShover
+        """;
+
+    private const string DogChase = """
+        wait active CutsceneSkipButton
+        at 0.5 press CutsceneSkipButton
+        wait active TaskOkButton
+        at 0.5 press TaskOkButton
+        wait active DogHealthBar
         """;
 
     private const string RatHuntStart = """
