@@ -21,7 +21,7 @@ public static partial class Level05
     private static readonly Color Locked = Color.White.WithAlpha(0.4f);
 
     /// <summary>The 3D stage (camera, hurt cat) and the interface of the treatment, both off until its step shows them.</summary>
-    internal sealed record WoundScreen(SceneObject Stage, SceneObject Screen, CatHurtTreatment Ice, CatHurtTreatment Cotton, CatHurtTreatment[] Plasters, Text Instruction, CatHurtTrigger[] Places);
+    internal sealed record WoundScreen(SceneObject Stage, SceneObject Screen, CatHurtTreatment Ice, CatHurtTreatment Cotton, CatHurtTreatment[] Plasters, CatHurtTrigger[] Places);
 
     internal static WoundScreen Treatment(LevelScene level)
     {
@@ -41,10 +41,6 @@ public static partial class Level05
         var canvas = Ui.Canvas("TreatmentCanvas", 3, level.Parent);
         var screen = canvas.SceneObject;
         screen.SetActive(false);
-        var banner = Ui.Panel(screen, "Treatment banner", Anchor.Top, new Vector2(0f, 268f), new Vector2(1100f, 80f), new Color(0.18f, 0.11f, 0.07f, 0.62f), 43f);
-        banner.RaycastTarget = false;
-        var instruction = Ui.Text(banner.SceneObject, "Treatment instruction", IceText, Anchor.Stretch, Vector2.Zero, new Vector2(-60f, 0f), 38f, bold: true);
-
         // The places first, so the tools drawn after them pass over.
         var places = new CatHurtTrigger[4];
         var fitted = new SceneObject?[4];
@@ -98,7 +94,7 @@ public static partial class Level05
             Retire(ice);
             Unlock(cotton);
             cotton.Help!.SetActive(true);
-            Say(level, instruction, CottonText);
+            level.Dialogue.ShowObjectives(CottonText);
         });
         cotton.WaitEvents.AddPersistentListener(() =>
         {
@@ -108,10 +104,10 @@ public static partial class Level05
                 Unlock(p);
             }
 
-            Say(level, instruction, PlasterText);
+            level.Dialogue.ShowObjectives(PlasterText);
         });
         tray.Cursor();
-        return new WoundScreen(stage, screen, ice, cotton, plasters, instruction, places);
+        return new WoundScreen(stage, screen, ice, cotton, plasters, places);
     }
 
     private static CatHurtTreatment Tool(DragTray tray, int slot, string name, Sprite icon, string caption, string tag, SceneObject?[] fitted)
@@ -139,12 +135,6 @@ public static partial class Level05
     {
         tool.GetComponent<Image>()!.Color = Locked;
         Ui.Icon(tool.SceneObject, "Done", IconShape.Check, Anchor.TopRight, new Vector2(-10f, 10f), new Vector2(60f), MenuUi.Green).RaycastTarget = false;
-    }
-
-    private static void Say(LevelScene level, Text instruction, string text)
-    {
-        instruction.Value = text;
-        level.Dialogue.ShowObjectives(text);
     }
 
     private static Camera TreatmentCamera(Transform stage)

@@ -42,6 +42,8 @@ public static partial class Level05
             },
             new Step("Treatment")
             {
+                // Under the end of the fade, once the dog's last line has been read.
+                InitDelay = 1.4f,
                 Show = [wounds.Stage, wounds.Screen],
                 OnStart = () =>
                 {
@@ -49,6 +51,7 @@ public static partial class Level05
                     gm.controlsHandler(0);
                     gm.playerActive(false);
                 },
+                Objective = IceText,
                 Done = Until.LevelEnds,
             });
     }
