@@ -3,8 +3,8 @@ using Housecat.Engine;
 namespace Housecat;
 
 /// <summary>
-/// A shop counter in the world: opening it shows the shop's panel and camera in place of the player's
-/// and holds the cat still; closing gives everything back. The counter's volume toggles it with the
+/// A shop counter in the world: opening it shows the shop's panel and camera in place of the player's,
+/// holds the cat still and puts the on-screen controls away; closing gives everything back. The counter's volume toggles it with the
 /// action button.
 /// </summary>
 public sealed class ShopVisit : Behaviour
@@ -51,6 +51,7 @@ public sealed class ShopVisit : Behaviour
 
     private void Hold(bool still)
     {
+        GameManager.Instance.controlsHandler(still ? 0 : 1);
         if (Cat!.GetComponent<Controller>() is { } controller)
         {
             controller.Enabled = !still;

@@ -95,7 +95,7 @@ public static partial class Level10
             display.Transform.Position = new Vector3(x, 0f, HouseRowZ);
             display.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
             LevelKit.Solid(root, "Shop house solid " + i, new Vector3(x, 0.4f, HouseRowZ), new Vector3(0.9f, 0.8f, 0.8f));
-            views[i] = View(root, "House view" + i, new Vector3(x, 1.3f, HouseRowZ - 2.6f), new Vector3(x, 0.45f, HouseRowZ));
+            views[i] = View(root, "House view" + i, new Vector3(x, 1.5f, HouseRowZ - 3.3f), new Vector3(x, 0.5f, HouseRowZ));
 
             var house = ModelKit.Prop(root, "Cat house " + i, CatHouses.Mesh(i));
             house.Transform.Position = ChosenHouseSpot;
@@ -130,7 +130,7 @@ public static partial class Level10
         shop.CoinClip = SoundLibrary.Get(SoundLibrary.Coin);
         shop.EventTime = 1.5f;
         shop.SelectCatEvents.AddPersistentListener(sparkles.Play);
-        shop.SelectCatEvents.AddPersistentListener(() => level.Dialogue.ShowObjectives($"Your {HouseNames[PlayerPrefsManager.catHouse].ToLowerInvariant()} is set up by the garden hedge!"));
+        shop.SelectCatWaitEvents.AddPersistentListener(() => level.Dialogue.ShowObjectives($"Your {HouseNames[PlayerPrefsManager.catHouse].ToLowerInvariant()} is set up by the garden hedge!"));
 
         // Once bought, the play button takes the price's place and goes back to play.
         var visit = panel.Root.GetComponent<ShopVisit>()!;
