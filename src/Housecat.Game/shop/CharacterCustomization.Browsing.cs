@@ -5,6 +5,15 @@ namespace Housecat;
 // What the panel shows for the browsed item, and the previews on the menu cat.
 public sealed partial class CharacterCustomization
 {
+    /// <summary>Previews item <paramref name="selected"/> of a kind on the cat and shows where it stands.</summary>
+    private void BrowseItem(AccessoryKind kind, SceneObject[] items, ref int browseIndex, int selected)
+    {
+        Browse(kind, items, selected);
+        browseIndex = selected;
+        items[selected].SetActive(true);
+        ShowBrowsed();
+    }
+
     /// <summary>Takes every item of the kind off; an owned item browsed is worn at once.</summary>
     private static void Browse(AccessoryKind kind, SceneObject[] items, int index)
     {

@@ -122,29 +122,11 @@ public sealed partial class CharacterCustomization : Behaviour
         ShowBrowsed();
     }
 
-    public void Active_Selected_Hat(int Selected)
-    {
-        Browse(AccessoryKind.Hat, Hats, Selected);
-        HatIndex = Selected;
-        Hats[Selected].SetActive(true);
-        ShowBrowsed();
-    }
+    public void Active_Selected_Hat(int Selected) => BrowseItem(AccessoryKind.Hat, Hats, ref HatIndex, Selected);
 
-    public void Active_Selected_Glasses(int Selected)
-    {
-        Browse(AccessoryKind.Glasses, Glasses, Selected);
-        GlassesIndex = Selected;
-        Glasses[Selected].SetActive(true);
-        ShowBrowsed();
-    }
+    public void Active_Selected_Glasses(int Selected) => BrowseItem(AccessoryKind.Glasses, Glasses, ref GlassesIndex, Selected);
 
-    public void Active_Selected_Bowtie(int Selected)
-    {
-        Browse(AccessoryKind.BowTie, Bow_Tie, Selected);
-        Bow_TieIndex = Selected;
-        Bow_Tie[Selected].SetActive(true);
-        ShowBrowsed();
-    }
+    public void Active_Selected_Bowtie(int Selected) => BrowseItem(AccessoryKind.BowTie, Bow_Tie, ref Bow_TieIndex, Selected);
 
     public void Active_Selected_Shoes(int Selected)
     {
