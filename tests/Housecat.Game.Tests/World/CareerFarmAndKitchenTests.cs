@@ -10,6 +10,7 @@ public sealed class CareerFarmAndKitchenTests
     [Theory]
     [InlineData("career-level2.script", 1, 2, 0)]  // two steps; the eggs pay nothing themselves
     [InlineData("career-level3.script", 2, 2, 5 * 10)] // two steps before the tools, five coins on the way
+    [InlineData("career-level4.script", 3, 4, 6 * ObjectBreak.BreakCash)] // every step, and each of the six breaks pays
     public void The_script_wins_the_level_and_replays_to_the_same_end(string script, int activity, int steps, int pickups)
     {
         var first = LevelScriptRun.Play(script, activity);

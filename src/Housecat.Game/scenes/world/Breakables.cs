@@ -24,11 +24,15 @@ internal static class Breakables
         o.Name = name;
         var height = Props.Mesh(kind).BoundsMax.Y;
         var radius = MathF.Max(0.05f, Props.Mesh(kind).BoundsMax.X);
+        // Kinematic at rest, so a cat brushing past cannot shove it out of reach; what falls on it still knocks it.
         var body = o.AddComponent<Rigidbody>();
         body.Mass = 0.4f;
+        body.IsKinematic = true;
+        // Taller than a cat's step, so a short glass is bumped into rather than climbed.
+        var solidHeight = MathF.Max(height, 0.45f);
         var solid = o.AddComponent<BoxCollider>();
-        solid.Size = new Vector3(radius * 2f, height, radius * 2f);
-        solid.Center = new Vector3(0f, height / 2f, 0f);
+        solid.Size = new Vector3(radius * 2f, solidHeight, radius * 2f);
+        solid.Center = new Vector3(0f, solidHeight / 2f, 0f);
         var marker = o.AddComponent<HudMarker>();
         marker.Height = height + 0.25f;
         var glass = o.AddComponent<ObjectBreak>();
