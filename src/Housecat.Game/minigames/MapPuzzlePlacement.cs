@@ -26,22 +26,7 @@ public sealed class MapPuzzlePlacement : Behaviour
     /// <summary>Pieces placed since the gameplay scene loaded, shared by every place.</summary>
     public static int puzzleSolved;
 
-    protected override void Awake()
-    {
-        var scenes = Runtime.Current.Scenes;
-        if (hookedScenes != scenes)
-        {
-            hookedScenes = scenes;
-            Reset();
-            scenes.SceneLoaded += name =>
-            {
-                if (name == GameScenes.GamePlay)
-                {
-                    Reset();
-                }
-            };
-        }
-    }
+    protected override void Awake() => PerLevel.ResetOnLoad(ref hookedScenes, Reset);
 
     protected override void OnTrigger2DEnter(UiCollider2D other)
     {

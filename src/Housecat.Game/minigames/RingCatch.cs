@@ -31,23 +31,7 @@ public sealed class RingCatch : Behaviour
     /// <summary>The course is over: won or crashed.</summary>
     public static bool CourseOver { get; private set; }
 
-    protected override void Awake()
-    {
-        // One reset hook per runtime; a fresh runtime is a fresh game and starts from 0 too.
-        var scenes = Runtime.Current.Scenes;
-        if (hookedScenes != scenes)
-        {
-            hookedScenes = scenes;
-            Reset();
-            scenes.SceneLoaded += name =>
-            {
-                if (name == GameScenes.GamePlay)
-                {
-                    Reset();
-                }
-            };
-        }
-    }
+    protected override void Awake() => PerLevel.ResetOnLoad(ref hookedScenes, Reset);
 
     protected override void OnTriggerEnter(Collider other)
     {

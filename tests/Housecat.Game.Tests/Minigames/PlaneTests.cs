@@ -64,6 +64,25 @@ public sealed class PlaneTests
     }
 
     [Fact]
+    public void TheMouseHeldAwayFromTheMiddleSteersLikeTheStick()
+    {
+        using var sim = new Sim();
+        var plane = Plane(new Vector3(0f, 20f, 0f));
+        sim.Step();
+        var size = sim.Runtime.Ui.ScreenSize;
+        sim.Input = new InputSnapshot { MousePosition = new Vector2(size.X * 0.9f, size.Y * 0.3f), MouseDown = MouseButtons.Left };
+        sim.Seconds(1f);
+        Assert.True(plane.Stick.X > 0.9f && plane.Stick.Y > 0.3f, $"stick {plane.Stick}");
+        Assert.True(plane.yaw > 30f && plane.yaw < 60f, $"heading {plane.yaw}");
+        Assert.True(plane.Transform.Position.Y > 20.5f);
+
+        // Released, it steers no more.
+        sim.Input = new InputSnapshot { MousePosition = new Vector2(size.X * 0.9f, size.Y * 0.3f) };
+        sim.Step(2);
+        Assert.Equal(Vector2.Zero, plane.Stick);
+    }
+
+    [Fact]
     public void TheNextRingAheadDrawsAnIdlePlaneThroughItsMiddle()
     {
         using var sim = new Sim();
