@@ -1,4 +1,3 @@
-using System.Collections;
 using Housecat.Engine;
 using Housecat.Engine.UI;
 
@@ -34,25 +33,11 @@ public sealed class CatHurtTreatment : DragTool
     public int Bandage;
 
     /// <summary>Starts the end routine (also for event hooks).</summary>
-    public void CallingEvent() => StartRoutine(End());
+    public void CallingEvent() => StartRoutine(Retire(Events, EventWait, WaitEvents));
 
     protected override void PickedUp() => Help?.SetActive(false);
 
     // The mark of a place shows only while this tool still has something to do there.
     protected override bool Takes(SceneObject target) =>
         target.GetComponent<CatHurtTrigger>() is not { } place || place.Needs(this);
-
-    private IEnumerator End()
-    {
-        if (GetComponent<UiCollider2D>() is { } box)
-        {
-            box.Enabled = false;
-        }
-
-        Events.Invoke();
-        yield return Wait.Seconds(EventWait);
-        WaitEvents.Invoke();
-        RealPosition();
-        Enabled = false;
-    }
 }

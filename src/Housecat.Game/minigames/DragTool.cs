@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.UI;
@@ -75,6 +76,25 @@ public abstract class DragTool : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
         Transform.LocalScale = Vector3.One;
         HideMarks();
+    }
+
+    /// <summary>
+    /// A tool's end, for its behaviour to start: its box goes at once and <paramref name="events"/> fire;
+    /// <paramref name="wait"/> seconds later <paramref name="waitEvents"/> fire, the tool is back in the
+    /// tray and it takes no more drags.
+    /// </summary>
+    protected IEnumerator Retire(EventHook events, float wait, EventHook waitEvents)
+    {
+        if (GetComponent<UiCollider2D>() is { } box)
+        {
+            box.Enabled = false;
+        }
+
+        events.Invoke();
+        yield return Wait.Seconds(wait);
+        waitEvents.Invoke();
+        RealPosition();
+        Enabled = false;
     }
 
     /// <summary>Whether the tool can still do something at <paramref name="target"/> (its mark shows while held).</summary>

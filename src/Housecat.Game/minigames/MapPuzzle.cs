@@ -1,4 +1,3 @@
-using System.Collections;
 using Housecat.Engine;
 using Housecat.Engine.UI;
 
@@ -17,21 +16,7 @@ public sealed class MapPuzzle : DragTool
     public SceneObject? Help;
 
     /// <summary>The piece's end routine, for event hooks: its hooks, a wait, its later hooks, and it stops taking drags.</summary>
-    public void CallingEvent() => StartRoutine(EndRoutine());
+    public void CallingEvent() => StartRoutine(Retire(Events, EventWait, WaitEvents));
 
     protected override void PickedUp() => Help?.SetActive(false);
-
-    private IEnumerator EndRoutine()
-    {
-        if (GetComponent<UiCollider2D>() is { } box)
-        {
-            box.Enabled = false;
-        }
-
-        Events.Invoke();
-        yield return Wait.Seconds(EventWait);
-        WaitEvents.Invoke();
-        RealPosition();
-        Enabled = false;
-    }
 }
