@@ -23,6 +23,9 @@ public sealed class Activator : Behaviour
     /// <summary>Items picked so far, and the index of the next one; never reset.</summary>
     public int Items;
 
+    /// <summary>Items still on the shelf to be picked.</summary>
+    public int ItemsLeft => PickFoods.Length - Items;
+
     protected override void Start() => Startevents.Invoke();
 
     protected override void OnTriggerEnter(Collider other)

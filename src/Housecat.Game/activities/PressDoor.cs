@@ -45,7 +45,7 @@ public abstract class PressDoor : Behaviour
         _ = action;
         if (actionbtn is not null)
         {
-            ActionButtons.TakeOver(actionbtn, doorcloseopen);
+            ActionButtons.TakeOver(actionbtn, Press);
         }
     }
 
@@ -64,6 +64,12 @@ public abstract class PressDoor : Behaviour
             ActionButtons.Hide(actionbtn);
         }
     }
+
+    /// <summary>True while the door stands open (or is opening), however it was opened.</summary>
+    public bool IsOpen => door?.GetComponent<Animator>()?.GetBool("Open") == true;
+
+    /// <summary>What a press of the action button does here: toggles the door.</summary>
+    protected virtual void Press() => doorcloseopen();
 
     private void SetOpen(bool open) => door?.GetComponent<Animator>()?.SetBool("Open", open);
 

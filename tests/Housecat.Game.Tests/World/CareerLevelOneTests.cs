@@ -13,7 +13,7 @@ public sealed class CareerLevelOneTests
     /// this level's play (its layout, the cat's movement, physics) changes it: the failure prints the
     /// new value to paste here.
     /// </summary>
-    private const string ReplayHash = "384EF8336393BB3D7BEAD8845397B39B8574A89DF79D03120FC650B38C2CA15E";
+    private const string ReplayHash = "967053FC6572F4D74D93E2ED553538C75BC10BC970280F4C9AC9FF677F1BFFE8";
 
     private static string ScriptPath()
     {

@@ -59,6 +59,7 @@ public static class Level00
         // Grandma's fish: each press in the open fridge moves one fish from the shelf to the cat's mouth.
         var fridgeRing = Markers.Ring(root, "Fridge ring", world.FridgeFront.Position, 0.55f, active: false);
         var picker = LevelKit.Picker(root, "Fish picker", new Vector3(8.5f, 0f, -4.95f), new Vector3(0.6f, 0.8f, 1f), level.Game.ActionButton!, world.FridgeFish, CarriedFish(cat, world.FridgeFish.Length));
+        world.Fridge.stock = picker; // in front of the open fridge too, a press takes a fish
 
         // Into Grandma's basket; its own object stays on until the wait is over (switching it off would drop the wait).
         var basket = LevelKit.Press(root, "Basket volume", world.Basket.Position, new Vector3(1.3f, 1f, 1.3f), wait: 1.2f);

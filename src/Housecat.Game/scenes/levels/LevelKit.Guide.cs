@@ -6,12 +6,12 @@ namespace Housecat;
 public static partial class LevelKit
 {
     /// <summary>How high over the floor the guide arrow floats above the cat; zone origins sit at this height so it points level.</summary>
-    public const float ArrowHeight = 0.46f;
+    public const float ArrowHeight = 0.62f;
 
     /// <summary>
     /// The guide to a place: paw prints lit one after the other along <paramref name="path"/>, a glowing
     /// zone at each of <paramref name="stops"/> (only the next one shown) and an arrow over
-    /// <paramref name="carrier"/>'s head pointing at it. Walking into a zone moves on to the next; the
+    /// <paramref name="carrier"/>'s head leading to it along the trail (each stop is one of the path's points). Walking into a zone moves on to the next; the
     /// last fires <see cref="GuideTrail.Arrived"/>. Off until a step shows <see cref="GuideTrail.Root"/>
     /// (the arrow comes on with it); hide both <see cref="GuideTrail.Root"/> and <see cref="GuideTrail.Arrow"/> when done.
     /// </summary>
@@ -35,6 +35,12 @@ public static partial class LevelKit
         }
 
         arrow.target = zones.Paritcles[0].Transform;
+        var lead = guide.AddComponent<TrailLead>();
+        lead.arrow = arrow;
+        lead.carrier = carrier;
+        lead.zones = zones;
+        lead.path = path;
+        lead.height = ArrowHeight;
         guide.AddComponent<EnvActivator>().Env = [arrow.SceneObject]; // the arrow shows up with the trail
         return new GuideTrail(guide, arrow.SceneObject, arrived);
     }

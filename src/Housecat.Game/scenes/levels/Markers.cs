@@ -85,20 +85,18 @@ public static class Markers
         return coin;
     }
 
-    /// <summary>The guide arrow: a flat chevron arrow, level with the ground, whose forward axis is its point.</summary>
+    /// <summary>The guide arrow: a round, lit 3D arrow (shaft and cone head) whose forward axis is its point.</summary>
     public static pointer Arrow(Transform parent, Vector3 localPosition)
     {
         var o = new SceneObject("Guide arrow", parent);
         o.Transform.LocalPosition = localPosition;
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = MeshCache.Get("guide.arrow", b =>
+        r.Mesh = MeshCache.Get("guide.arrow3d", b =>
         {
-            b.Paint(Palette.White);
-            b.RoundedBox(new Vector3(0.05f, 0.025f, 0.16f), 0.01f, MeshBuilder.At(new Vector3(0f, 0f, -0.04f)));
-            b.RoundedBox(new Vector3(0.05f, 0.025f, 0.14f), 0.01f, MeshBuilder.At(new Vector3(-0.045f, 0f, 0.06f), new Vector3(0f, 40f, 0f)));
-            b.RoundedBox(new Vector3(0.05f, 0.025f, 0.14f), 0.01f, MeshBuilder.At(new Vector3(0.045f, 0f, 0.06f), new Vector3(0f, -40f, 0f)));
+            b.Paint(Palette.Glow).Rod(new Vector3(0f, 0f, -0.2f), new Vector3(0f, 0f, 0.05f), 0.04f, 12);
+            b.Paint(Color.Hex("#ff9a3c")).Cone(0.11f, 0.17f, MeshBuilder.At(new Vector3(0f, 0f, 0.135f), new Vector3(90f, 0f, 0f)), 16);
         });
-        r.Material = new Material("arrow") { Color = Palette.Glow, Unlit = true };
+        r.Material = new Material("arrow") { Color = Color.White };
         return o.AddComponent<pointer>();
     }
 }

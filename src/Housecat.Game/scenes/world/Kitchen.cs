@@ -17,7 +17,9 @@ internal static class Kitchen
     /// <summary>Where Grandma stands, by her armchair, with room round her basket.</summary>
     public static readonly Vector3 GrandmaSpot = new(7.6f, 0f, -1.4f);
 
-    private static readonly Color FridgeBody = Color.Hex("#bfe4fa");
+    // A cheerful red fridge, so it stands out from the kitchen's pale walls; light inside.
+    private static readonly Color FridgeBody = Color.Hex("#e4584e");
+    private static readonly Color FridgeInside = Color.Hex("#fdf6e8");
     private static readonly Color Fish = Color.Hex("#6fb7e0");
     private static readonly Color Bowl = Color.Hex("#f4a259");
     private static readonly Color Wicker = Color.Hex("#c9965a");
@@ -30,8 +32,8 @@ internal static class Kitchen
             b.Paint(FridgeBody);
             b.Box(new Vector3(0.75f, 1.9f, 0.06f), MeshBuilder.At(8.45f, 0.95f, -4.38f));
             b.Box(new Vector3(0.75f, 1.9f, 0.06f), MeshBuilder.At(8.45f, 0.95f, -5.52f));
-            b.Box(new Vector3(0.06f, 1.9f, 1.2f), MeshBuilder.At(8.82f, 0.95f, -4.95f));
             b.Box(new Vector3(0.75f, 0.06f, 1.2f), MeshBuilder.At(8.45f, 1.87f, -4.95f));
+            b.Paint(FridgeInside).Box(new Vector3(0.06f, 1.9f, 1.2f), MeshBuilder.At(8.82f, 0.95f, -4.95f));
             b.Paint(Palette.White);
             foreach (var y in new[] { 0.05f, 0.55f, 1.1f })
             {
@@ -67,8 +69,9 @@ internal static class Kitchen
         panel.GetComponent<MeshRenderer>()!.Mesh = MeshCache.Get("fridge.door", b =>
         {
             b.Paint(FridgeBody).RoundedBox(new Vector3(0.07f, Doors.Height, Doors.Width), 0.03f, MeshBuilder.At(0f, Doors.Height / 2f, Doors.Width / 2f));
-            b.Paint(Color.Hex("#9aa9b3")).Box(new Vector3(0.05f, 0.5f, 0.05f), MeshBuilder.At(-0.06f, 1.2f, Doors.Width - 0.12f));
-            b.Paint(Color.Hex("#ff8c69")).Sphere(0.05f, MeshBuilder.At(-0.05f, 1.6f, 0.4f));
+            b.Paint(Color.Hex("#f4f1ea")).RoundedBox(new Vector3(0.06f, 0.6f, 0.06f), 0.025f, MeshBuilder.At(-0.07f, 1.15f, Doors.Width - 0.12f));
+            b.Paint(Color.Hex("#ffd54a")).Sphere(0.05f, MeshBuilder.At(-0.05f, 1.6f, 0.4f));
+            b.Paint(Color.Hex("#6fc3e8")).Sphere(0.04f, MeshBuilder.At(-0.05f, 1.45f, 0.55f));
         });
         var fridge = door.AddComponent<FridgeDoor>();
 
