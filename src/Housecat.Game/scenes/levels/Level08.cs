@@ -134,7 +134,7 @@ public static partial class Level08
 
         var views = new SceneObject("Ride views", root);
         var focus = Park.Ride + new Vector3(0f, 1.6f, 0f);
-        foreach (var (name, eye) in new[] { ("Wide", new Vector3(-8f, 4f, -11f)), ("Close", new Vector3(4.2f, 2.2f, -4.4f)), ("High", new Vector3(0.5f, 10f, -3f)) })
+        foreach (var (name, eye) in new[] { ("Wide", new Vector3(-8f, 4f, -11f)), ("Close", new Vector3(0.6f, 1.6f, -4.8f)), ("Low", new Vector3(7f, 0.9f, 4.5f)) })
         {
             var point = new SceneObject(name, views.Transform);
             point.Transform.Position = Park.Ride + eye;
