@@ -96,7 +96,7 @@ public static class CarShowroomScene
         var price = ui.Card(root, "PriceCard", Anchor.Bottom, new Vector2(0f, -150f), new Vector2(420f, 130f));
         shop.LockImg = Ui.Icon(price.SceneObject, "Lock", IconShape.Lock, Anchor.Left, new Vector2(70f, 0f), new Vector2(70f, 70f), MenuUi.Ink).SceneObject;
         Ui.Icon(shop.LockImg, "Star", IconShape.Star, Anchor.Center, new Vector2(80f, 0f), new Vector2(56f, 56f), Star);
-        shop.CarpriceTxt = Ui.Text(price.SceneObject, "CarPrice", "", Anchor.Left, new Vector2(290f, 0f), new Vector2(220f, 90f), 56f, MenuUi.Ink, bold: true);
+        shop.CarpriceTxt = Ui.Text(price.SceneObject, "CarPrice", "", Anchor.Stretch, new Vector2(60f, 0f), new Vector2(-140f, 0f), 56f, MenuUi.Ink, bold: true);
         var select = ui.Button(root, "SelectButton", "", Anchor.BottomRight, new Vector2(-300f, -150f), new Vector2(400f, 140f), MenuUi.Green, shop.SelectBtnFun, IconShape.Check);
         shop.SelectLabel = Ui.Text(select.SceneObject, "Label", "Select", Anchor.Stretch, new Vector2(35f, 0f), new Vector2(-70f, 0f), 58f, bold: true);
 
