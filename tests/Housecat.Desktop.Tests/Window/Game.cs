@@ -11,8 +11,8 @@ internal static class Game
     public static readonly bool XdotoolAvailable =
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => File.Exists(Path.Combine(d, "xdotool")));
 
-    public static (int Exit, string Errors) Run(IEnumerable<string> args, bool underXvfb = false, bool withoutDisplay = false) =>
-        Start(underXvfb ? ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet"] : ["dotnet"], args, withoutDisplay);
+    public static (int Exit, string Errors) Run(IEnumerable<string> args, bool underXvfb = false, bool withoutDisplay = false, int seconds = 90) =>
+        Start(underXvfb ? ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet"] : ["dotnet"], args, withoutDisplay, seconds: seconds);
 
     /// <summary>
     /// Runs the game under Xvfb while xdotool clicks at a window point every 0.3 s until it exits; each
@@ -30,7 +30,7 @@ internal static class Game
         Start([.. command, "dotnet"], args, false, environment, workingDirectory);
 
     private static (int Exit, string Errors) Start(string[] command, IEnumerable<string> args, bool withoutDisplay,
-        IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null)
+        IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null, int seconds = 90)
     {
         var info = new ProcessStartInfo(command[0]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
@@ -64,10 +64,10 @@ internal static class Game
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
+        if (!p.WaitForExit(TimeSpan.FromSeconds(seconds)))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not exit within 90 s");
+            throw new TimeoutException($"the game did not exit within {seconds} s");
         }
 
         return (p.ExitCode, errors.Result + output.Result);

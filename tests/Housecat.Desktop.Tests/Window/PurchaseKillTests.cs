@@ -81,36 +81,40 @@ public sealed class PurchaseKillTests : IDisposable
         var moment = PurchaseMoment(script);
         var states = new List<bool>();
 
-        // Dense around the purchase, and a few well before and after it.
+        // Dense around the purchase, and a few well before and after it; the finished run's save too.
         double[] offsets = [-2.5, -1, -0.45, -0.3, -0.2, -0.12, -0.06, -0.03, 0, 0.03, 0.06, 0.12, 0.2, 0.35, 0.6, 1.5];
+        var dirs = new List<string> { Path.Combine(root, "whole") };
         for (var i = 0; i < offsets.Length; i++)
         {
             var dir = Path.Combine(root, "kill" + i.ToString(CultureInfo.InvariantCulture));
-            using (var p = Start(dir, script))
+            dirs.Add(dir);
+            using var p = Start(dir, script);
+            _ = p.StandardError.ReadToEndAsync();
+            _ = p.StandardOutput.ReadToEndAsync();
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.05, moment + offsets[i])));
+            if (!p.HasExited)
             {
-                _ = p.StandardError.ReadToEndAsync();
-                _ = p.StandardOutput.ReadToEndAsync();
-                Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.05, moment + offsets[i])));
-                if (!p.HasExited)
-                {
-                    p.Kill(entireProcessTree: true);
-                }
-
-                p.WaitForExit();
+                p.Kill(entireProcessTree: true);
             }
 
+            p.WaitForExit();
+        }
+
+        for (var i = 0; i < dirs.Count; i++)
+        {
+            var dir = dirs[i];
             using var log = new Logger(null, toStandardError: false);
             var prefs = PrefStore.Open(dir, log);
             Assert.Null(prefs.LoadNotice);
             var cash = prefs.GetInt("Cash");
             var crown = prefs.GetInt("Hat3") == 1;
-            Assert.True(cash >= 0, $"kill {i}: cash {cash}");
+            Assert.True(cash >= 0, $"save {i}: cash {cash}");
             Assert.Equal(crown, prefs.GetInt("hatpref") == 3 && prefs.GetInt("HatSelected3") == 1);
-            Assert.True(cash == (crown ? CashAfterLevelOne - CrownPrice : CashAfterLevelOne), $"kill {i}: cash {cash} with the crown {(crown ? "owned" : "not owned")}");
+            Assert.True(cash == (crown ? CashAfterLevelOne - CrownPrice : CashAfterLevelOne), $"save {i}: cash {cash} with the crown {(crown ? "owned" : "not owned")}");
             states.Add(crown);
         }
 
-        // The kills fell on both sides of the purchase.
+        // The saves fell on both sides of the purchase.
         Assert.Contains(true, states);
         Assert.Contains(false, states);
     }

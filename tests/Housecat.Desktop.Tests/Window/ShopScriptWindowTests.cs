@@ -20,7 +20,8 @@ public sealed class ShopScriptWindowTests : IDisposable
             path = File.Exists(candidate) ? candidate : null;
         }
 
-        var (code, errors) = Game.Run(["--script", path!, "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true);
+        // The shop script plays all of Career level 1 first.
+        var (code, errors) = Game.Run(["--script", path!, "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true, seconds: 240);
 
         Assert.True(code == 0, errors);
         using var log = new Engine.Logger(null, toStandardError: false);
