@@ -32,7 +32,7 @@ public static partial class Level05
         cat.Root.GetComponent<Animator>()!.SetBool("die", true); // lying on its side
         Transform[] spots =
         [
-            Wound(cat.Head, new Vector3(0.085f, 0.07f, 0.07f)),
+            Wound(cat.Head, new Vector3(0.121f, 0.07f, 0.05f)),
             Wound(cat.Rig, new Vector3(0.085f, 0.06f, -0.03f)),
             Wound(cat.Legs[1], new Vector3(0.03f, -0.06f, 0.015f)),
             Wound(cat.Legs[3], new Vector3(0.03f, -0.05f, 0.01f)),
