@@ -96,4 +96,43 @@ public sealed class CameraViewTests
         Assert.True(lags.Max() < 30f, $"lags {lags.Max():0} degrees behind");
         Assert.True(lags[^1] <= lags[75] + 1f, $"falls behind: {lags[75]:0} then {lags[^1]:0}");
     }
+
+    // A drag turns the view round the cat at the stored sensitivity; one that starts on a button does not.
+    [Theory]
+    [InlineData(0, false, 1f, 1f, 1f)]
+    [InlineData(0, false, 2f, 2f, 2f)]
+    [InlineData(0, true, 1f, 1f, -1f)]
+    [InlineData(1, false, 1f, 1f, 1f)]
+    [InlineData(0, false, 1f, 0f, 0f, true)]
+    [InlineData(1, false, 1f, 0f, 0f, true)]
+    public void A_drag_orbits_the_camera_at_the_stored_sensitivity_and_invert_y(int button, bool invertY, float sensitivity, float yawTurns, float pitchTurns, bool onButton = false)
+    {
+        using var game = new LevelGame();
+        DesktopPrefs.MouseSensitivity = sensitivity;
+        DesktopPrefs.InvertY = invertY;
+        game.Run(1.2f);
+        var follow = game.Gm.PlayerCamera!.GetComponent<FollowCamera>()!;
+        var start = onButton
+            ? game.Object("InfoButton").GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center
+            : new Vector2(640f, 300f);
+        var (yaw, pitch) = (follow.yaw, follow.pitch);
+
+        var input = new Engine.Input.InputBuilder().MoveMouse(start).PressMouse(button);
+        game.Sim.Input = input.Next();
+        game.Sim.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            game.Sim.Input = input.MoveMouse(start + new Vector2(10f * i, 4f * i)).Next();
+            game.Sim.Step();
+        }
+
+        game.Sim.Input = input.ReleaseMouse(button).Next();
+        game.Sim.Step();
+        game.Sim.Input = Engine.Input.InputSnapshot.Empty;
+
+        // Every pixel of the drag counts: its first move already takes it past a click's few pixels.
+        const float moved = 40f;
+        Assert.Equal(yaw + (moved * follow.orbitSpeed * yawTurns), follow.yaw, 2);
+        Assert.Equal(pitch + (moved * 0.4f * follow.orbitSpeed * pitchTurns), follow.pitch, 2);
+    }
 }
