@@ -70,7 +70,6 @@ public static class Level5Cutscenes
         return new CutsceneAsset(name, length)
             .Activate(name)
             .Activate(Level04.ActorCat)
-            .Activate(Level04.Grandma)
             .Move(Level04.ActorCat, EaseType.Linear, Facing(0f, Level04.ConvoCat, Level04.GrandmaSpot), Facing(length, Level04.ConvoCat, Level04.GrandmaSpot))
             .SetBool(Level04.Grandma, 0.4f, "Angry", true)
             .SetBool(Level04.Grandma, 3.2f, "Angry", false)

@@ -44,7 +44,7 @@ public static class Level04
             Prefabs.Rat(root, ActorRat(i)).SetActive(false);
         }
 
-        // Grandma comes in with her plea and stays: she is not there while the house sleeps.
+        // Grandma is not about while the house sleeps.
         var grandma = LevelKit.Place(Prefabs.Grandmother(root), Grandma, GrandmaSpot, CutsceneShots.Yaw(GrandmaSpot, ConvoCat));
         LevelKit.Solid(grandma.Transform, "Grandma solid", new Vector3(0f, 0.8f, 0f), new Vector3(0.5f, 1.6f, 0.5f));
         grandma.SetActive(false);
@@ -71,11 +71,12 @@ public static class Level04
                 Cutscene = Cutscene.Level5StartTimeLine,
                 ShowsTask = true,
                 Done = Until.Seconds(0.5f),
+                OnEnd = () => grandma.SetActive(true), // she comes in with her plea, and stays
             },
             new Step("Hunt")
             {
                 Cutscene = Cutscene.Level5ConvoTimeLine,
-                Show = [counter, grandma],
+                Show = [counter],
                 OnStart = waker.Activescript, // all of them at once: the count is one for the whole hunt
                 Objective = $"Catch all {RatHomes.Length} rats! Walk up to one and strike it with your paw.",
                 Done = Until.LevelEnds,
