@@ -27,6 +27,7 @@ internal static class Boot
         }
 
         StoredValueRules.Apply(runtime.Prefs, runtime.Logger);
+        GameSettings.Check(runtime.Prefs, runtime.Logger);
         GameScenes.RegisterAll(runtime.Scenes);
         ShowcaseScene.Register(runtime.Scenes);
         var scene = options.Scene ?? StartScene;

@@ -91,7 +91,7 @@ internal sealed class WindowHost : IDisposable
             Step(script);
             var last = runtime.Clock.FrameCount >= (options.Frames ?? int.MaxValue) ||
                        runtime.Clock.RealTime >= (options.Seconds ?? double.PositiveInfinity) ||
-                       script?.Finished == true;
+                       script?.Finished == true || runtime.QuitRequested;
             if (last && options.ScreenshotPath is { } path)
             {
                 captures.Add(path);
@@ -131,10 +131,18 @@ internal sealed class WindowHost : IDisposable
         // The window's own keys, from the player or a script.
         if (input.KeysPressed.Contains(Key.F11))
         {
+            GameSettings.FullScreen = !GameSettings.FullScreen;
+        }
+
+        // The settings screen or F11 changed it, or it was stored so at the last exit.
+        if (GameSettings.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
             Raylib.ToggleBorderlessWindowed();
         }
 
-        if (input.KeysPressed.Contains(Key.F12))
+        scene.SceneHeight = SceneRenderer.HeightFor(GameSettings.RenderScale);
+
+        if (input.KeysPressed.Contains(Key.F12) || runtime.TakeScreenshotRequest())
         {
             var shot = ScreenshotPath(runtime.Options.DataDirectory ?? ".", DateTime.UtcNow);
             captures.Add(shot);

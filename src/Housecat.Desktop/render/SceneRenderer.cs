@@ -21,7 +21,23 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// Height in pixels of the 3D render texture (its width follows the window's aspect). 540 keeps a
     /// software rasteriser within budget; below it barely helps, the UI stays sharp at any value.
     /// </summary>
-    public int SceneHeight { get; set; } = 540;
+    public int SceneHeight { get; set; } = NormalHeight;
+
+    public const int NormalHeight = 540;
+
+    /// <summary>The 3D texture's height for the player's render scale.</summary>
+    public static int HeightFor(float renderScale) => (int)MathF.Round(NormalHeight * renderScale);
+
+    /// <summary>The 3D texture's size for a window: <paramref name="sceneHeight"/> rows (never more than the window has), as wide as the window's shape asks.</summary>
+    public static (int Width, int Height) TargetSize(int windowWidth, int windowHeight, int sceneHeight)
+    {
+        var h = Math.Min(sceneHeight, Math.Max(1, windowHeight));
+        var w = Math.Max(1, (int)MathF.Round(h * windowWidth / (float)Math.Max(1, windowHeight)));
+        return (w, h);
+    }
+
+    /// <summary>The size the 3D texture has now (0×0 before the first frame).</summary>
+    public (int Width, int Height) CurrentTargetSize => (target.Texture.Width, target.Texture.Height);
 
     private readonly GpuCache cache = new();
     private readonly ShaderUniforms world;
@@ -100,8 +116,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private void EnsureTarget(int windowWidth, int windowHeight)
     {
-        var h = Math.Min(SceneHeight, Math.Max(1, windowHeight));
-        var w = Math.Max(1, (int)MathF.Round(h * windowWidth / (float)Math.Max(1, windowHeight)));
+        var (w, h) = TargetSize(windowWidth, windowHeight, SceneHeight);
         if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h)
         {
             return;

@@ -101,6 +101,32 @@ internal static class IconPainter
                 Draw2D.Circle(c + new Vector2(0, s * 0.25f), s * 0.58f, color);
                 Draw2D.Triangle(c + new Vector2(-s * 0.55f, s * 0.08f), c + new Vector2(s * 0.55f, s * 0.08f), c + new Vector2(0, -s * 0.9f), color);
                 break;
+            case IconShape.Gear:
+                for (var i = 0; i < 8; i++)
+                {
+                    var (sin, cos) = MathF.SinCos(i * MathF.PI / 4f);
+                    Raylib.DrawLineEx(c, c + (new Vector2(cos, sin) * s * 0.95f), s * 0.36f, color);
+                }
+
+                Raylib.DrawRing(c, s * 0.28f, s * 0.72f, 0f, 360f, 32, color);
+                break;
+            case IconShape.Camera:
+                Draw2D.Rounded(new Rectangle(c.X - (s * 0.95f), c.Y - (s * 0.5f), s * 1.9f, s * 1.25f), s * 0.25f, color);
+                Draw2D.Rounded(new Rectangle(c.X - (s * 0.35f), c.Y - (s * 0.8f), s * 0.7f, s * 0.4f), s * 0.12f, color);
+                Raylib.DrawRing(c + new Vector2(0, s * 0.12f), s * 0.22f, s * 0.42f, 0f, 360f, 32, dark);
+                break;
+            case IconShape.Trophy:
+                Raylib.DrawCircleSector(c + new Vector2(0, -s * 0.45f), s * 0.7f, 0f, 180f, 24, color);
+                Raylib.DrawRectangleRec(new Rectangle(c.X - (s * 0.7f), c.Y - (s * 0.85f), s * 1.4f, s * 0.42f), color);
+                Raylib.DrawRing(c + new Vector2(-s * 0.7f, -s * 0.45f), s * 0.14f, s * 0.3f, 90f, 270f, 16, color);
+                Raylib.DrawRing(c + new Vector2(s * 0.7f, -s * 0.45f), s * 0.14f, s * 0.3f, -90f, 90f, 16, color);
+                Raylib.DrawRectangleRec(new Rectangle(c.X - (s * 0.12f), c.Y + (s * 0.2f), s * 0.24f, s * 0.45f), color);
+                Draw2D.Rounded(new Rectangle(c.X - (s * 0.55f), c.Y + (s * 0.62f), s * 1.1f, s * 0.3f), s * 0.1f, color);
+                break;
+            case IconShape.Power:
+                Raylib.DrawRing(c + new Vector2(0, s * 0.1f), s * 0.58f, s * 0.8f, -60f, 240f, 32, color);
+                Raylib.DrawLineEx(c + new Vector2(0, -s * 0.95f), c + new Vector2(0, s * 0.05f), w * 1.3f, color);
+                break;
         }
     }
 

@@ -12,6 +12,8 @@ public sealed class AudioMixer
     private readonly Func<IAudioBackend> device;
     private float volume = 1f;
     private bool ducked;
+    private float musicVolume = 1f;
+    private float effectsVolume = 1f;
 
     internal AudioMixer(Func<IAudioBackend> device) => this.device = device;
 
@@ -37,6 +39,23 @@ public sealed class AudioMixer
             }
         }
     }
+
+    /// <summary>The player's music level (0..1); sources marked <see cref="AudioSource.IsMusic"/> sound at it.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = MathX.Clamp01(float.IsNaN(value) ? 1f : value);
+    }
+
+    /// <summary>The player's level (0..1) for every other sound: effects, meows, voices of the world.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = MathX.Clamp01(float.IsNaN(value) ? 1f : value);
+    }
+
+    /// <summary>The player's level for a source of that kind.</summary>
+    public float Share(bool music) => music ? musicVolume : effectsVolume;
 
     private void Push() => device().MasterVolume = volume * (ducked ? DuckedShare : 1f);
 }

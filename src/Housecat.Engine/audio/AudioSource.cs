@@ -18,6 +18,8 @@ public sealed class AudioSource : Behaviour
     private bool paused;
     private float oneShotLeft;
     private float time;
+    private bool isMusic;
+    private float heardShare = 1f;
 
     /// <summary>Changing the clip stops the one playing.</summary>
     public AudioClip? Clip
@@ -61,7 +63,14 @@ public sealed class AudioSource : Behaviour
     public bool PlayOnAwake { get; set; } = true;
 
     /// <summary>Volume the backend should use for this source's voice, before the global volume.</summary>
-    public float EffectiveVolume => mute ? 0f : volume;
+    public float EffectiveVolume => mute ? 0f : volume * SceneObject.Runtime.Mixer.Share(isMusic);
+
+    /// <summary>Background music, which follows the player's music level rather than the effects level.</summary>
+    public bool IsMusic
+    {
+        get => isMusic;
+        set => Change(ref isMusic, value);
+    }
 
     /// <summary>True while the clip or a one-shot is sounding; false once a clip that does not loop has ended.</summary>
     public bool IsPlaying => (playing && !paused) || oneShotLeft > 0f;
@@ -161,7 +170,21 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    protected internal override void Update() => Advance(SceneObject.Runtime.Clock.UnscaledDeltaTime);
+    protected internal override void Update()
+    {
+        // The player's level changed in the settings: a sounding voice follows at once.
+        var share = SceneObject.Runtime.Mixer.Share(isMusic);
+        if (share != heardShare)
+        {
+            heardShare = share;
+            if (IsPlaying)
+            {
+                Backend.Update(this);
+            }
+        }
+
+        Advance(SceneObject.Runtime.Clock.UnscaledDeltaTime);
+    }
 
     protected internal override void OnDisable() => Stop();
 

@@ -87,6 +87,25 @@ public sealed partial class Runtime : IDisposable
 
     public ServiceSet Services { get; }
 
+    /// <summary>True once the game asked to close; the host ends its loop after the frame, and the preferences are flushed as at any exit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to close the game after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Asks the host to save a picture of the next frame, as F12 does (a host that draws nothing ignores it).</summary>
+    public void RequestScreenshot() => ScreenshotRequested = true;
+
+    /// <summary>True once per request of <see cref="RequestScreenshot"/>; the host calls it each frame.</summary>
+    public bool TakeScreenshotRequest()
+    {
+        var asked = ScreenshotRequested;
+        ScreenshotRequested = false;
+        return asked;
+    }
+
+    private bool ScreenshotRequested { get; set; }
+
     /// <summary>Makes this runtime the current one of the calling thread again.</summary>
     public void MakeCurrent() => current = this;
 

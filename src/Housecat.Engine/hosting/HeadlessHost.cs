@@ -19,7 +19,7 @@ public static class HeadlessHost
             script.Screenshot = (path, line) => runtime.Logger.Info($"script line {line}: no screenshot of '{path}' in a headless run (nothing is drawn)");
         }
 
-        while (maxFrames is null || runtime.Clock.FrameCount < maxFrames)
+        while ((maxFrames is null || runtime.Clock.FrameCount < maxFrames) && !runtime.QuitRequested)
         {
             if (script is not null)
             {

@@ -8,6 +8,12 @@ public enum InputAction
     Action,
     Run,
     Pause,
+    MoveForward,
+    MoveBack,
+    MoveLeft,
+    MoveRight,
+    Meow,
+    Photo,
 }
 
 /// <summary>
@@ -34,6 +40,31 @@ public sealed class Bindings
         map[InputAction.Action] = new([Key.E, Key.Enter], [GamepadButton.North]);
         map[InputAction.Run] = new([Key.LeftShift, Key.RightShift], [GamepadButton.RightShoulder]);
         map[InputAction.Pause] = new([Key.Escape], [GamepadButton.Start]);
+        map[InputAction.MoveForward] = new([Key.W, Key.Up], [GamepadButton.DPadUp]);
+        map[InputAction.MoveBack] = new([Key.S, Key.Down], [GamepadButton.DPadDown]);
+        map[InputAction.MoveLeft] = new([Key.A, Key.Left], [GamepadButton.DPadLeft]);
+        map[InputAction.MoveRight] = new([Key.D, Key.Right], [GamepadButton.DPadRight]);
+        map[InputAction.Meow] = new([Key.M], [GamepadButton.Select]);
+        map[InputAction.Photo] = new([Key.P], []);
+    }
+
+    /// <summary>The action other than <paramref name="except"/> that <paramref name="key"/> already triggers, if any.</summary>
+    public InputAction? OwnerOf(Key key, InputAction except) =>
+        map.Where(p => p.Key != except && p.Value.Keys.Contains(key)).Select(p => (InputAction?)p.Key).FirstOrDefault();
+
+    /// <summary>The action other than <paramref name="except"/> that <paramref name="button"/> already triggers, if any.</summary>
+    public InputAction? OwnerOf(GamepadButton button, InputAction except) =>
+        map.Where(p => p.Key != except && p.Value.Buttons.Contains(button)).Select(p => (InputAction?)p.Key).FirstOrDefault();
+
+    /// <summary>1 while the positive action's key or button is held, -1 for the negative one, 0 for both or neither.</summary>
+    internal float Axis(InputAction positive, InputAction negative, InputSnapshot s) =>
+        (Held(positive, s) ? 1f : 0f) - (Held(negative, s) ? 1f : 0f);
+
+    // A key pressed this frame counts even if already released, so a short tap still moves one frame.
+    private bool Held(InputAction action, InputSnapshot s)
+    {
+        var b = map[action];
+        return b.Keys.Any(k => s.KeysDown.Contains(k) || s.KeysPressed.Contains(k)) || b.Buttons.Any(s.ButtonsDown.Contains);
     }
 
     internal bool IsHeld(InputAction action, InputSnapshot s, bool pointerOverUi)

@@ -44,8 +44,8 @@ public sealed class InputState
         }
 
         var dt = clock.UnscaledDeltaTime;
-        horizontal = Smooth(horizontal, KeyAxis(Key.D, Key.Right, Key.A, Key.Left), dt);
-        vertical = Smooth(vertical, KeyAxis(Key.W, Key.Up, Key.S, Key.Down), dt);
+        horizontal = Smooth(horizontal, KeysHorizontal, dt);
+        vertical = Smooth(vertical, KeysVertical, dt);
     }
 
     /// <summary>
@@ -62,8 +62,8 @@ public sealed class InputState
     /// <summary>Like <see cref="GetAxis"/> without keyboard smoothing: -1, 0 or 1 from keys.</summary>
     public float GetAxisRaw(string name) => name switch
     {
-        "Horizontal" => Larger(KeyAxis(Key.D, Key.Right, Key.A, Key.Left), Stick(Snapshot.LeftStick.X)),
-        "Vertical" => Larger(KeyAxis(Key.W, Key.Up, Key.S, Key.Down), Stick(Snapshot.LeftStick.Y)),
+        "Horizontal" => Larger(KeysHorizontal, Stick(Snapshot.LeftStick.X)),
+        "Vertical" => Larger(KeysVertical, Stick(Snapshot.LeftStick.Y)),
         _ => Other(name),
     };
 
@@ -103,11 +103,9 @@ public sealed class InputState
         }
     }
 
-    // A key pressed this frame counts even if already released, so a short tap still moves one frame.
-    private float KeyAxis(Key pos1, Key pos2, Key neg1, Key neg2) =>
-        (Held(pos1) || Held(pos2) ? 1f : 0f) - (Held(neg1) || Held(neg2) ? 1f : 0f);
+    private float KeysHorizontal => Bindings.Axis(InputAction.MoveRight, InputAction.MoveLeft, Snapshot);
 
-    private bool Held(Key k) => Snapshot.KeysDown.Contains(k) || Snapshot.KeysPressed.Contains(k);
+    private float KeysVertical => Bindings.Axis(InputAction.MoveForward, InputAction.MoveBack, Snapshot);
 
     private static float Smooth(float value, float target, float dt)
     {

@@ -37,7 +37,7 @@ public sealed class Canvas : Behaviour
             var screen = SceneObject.Runtime.Ui.ScreenSize;
             var w = MathF.Log2(screen.X / ReferenceSize.X);
             var h = MathF.Log2(screen.Y / ReferenceSize.Y);
-            return MathF.Pow(2f, MathX.LerpUnclamped(w, h, match));
+            return MathF.Pow(2f, MathX.LerpUnclamped(w, h, match)) * SceneObject.Runtime.Ui.Scale;
         }
     }
 

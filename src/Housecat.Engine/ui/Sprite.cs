@@ -32,6 +32,12 @@ public enum IconShape
     /// <summary>A cat walking to the right, and the same cat mid-stride.</summary>
     Cat,
     CatStep,
+
+    /// <summary>Settings, photo mode, achievements and quit.</summary>
+    Gear,
+    Camera,
+    Trophy,
+    Power,
 }
 
 /// <summary>A picture for an <see cref="Image"/>: a texture when there is one, otherwise an icon shape.</summary>

@@ -13,6 +13,7 @@ public sealed partial class UiSystem
     private readonly List<Canvas> sortedCanvases = new();
     private readonly List<Graphic> raycastBuffer = new();
     private Vector2 screenSize = Canvas.ReferenceSize;
+    private float scale = 1f;
 
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
 
@@ -21,6 +22,13 @@ public sealed partial class UiSystem
     {
         get => screenSize;
         set => screenSize = new Vector2(Sane(value.X), Sane(value.Y));
+    }
+
+    /// <summary>The player's interface size, a multiple of the size that fits the window (0.75 to 1.25).</summary>
+    public float Scale
+    {
+        get => scale;
+        set => scale = float.IsFinite(value) ? Math.Clamp(value, 0.75f, 1.25f) : 1f;
     }
 
     /// <summary>Every graphic to draw this frame, back to front: canvases by sort order, each in hierarchy order.</summary>

@@ -39,6 +39,9 @@ public class CreaturePoser : Behaviour
     private Vector3 bodyScale = Vector3.One;
     private Quaternion[] tailRest = [];
     private bool captured;
+    private Vector3 heardFrom;
+    private float heardUntil = float.MinValue;
+    private float heard;
 
     /// <summary>Whole-body pivot at the body's centre: bob, lean and the fall on "die".</summary>
     public Transform? Rig { get; set; }
@@ -47,6 +50,15 @@ public class CreaturePoser : Behaviour
     public Transform? Body { get; set; }
 
     public Transform? Head { get; set; }
+
+    /// <summary>Turns the head towards <paramref name="from"/> for a few seconds (a meow nearby).</summary>
+    public void Hear(Vector3 from)
+    {
+        heardFrom = from;
+        heardUntil = time + HearSeconds;
+    }
+
+    private const float HearSeconds = 3f;
 
     public List<PoseLimb> Limbs { get; } = new();
 
@@ -203,6 +215,15 @@ public class CreaturePoser : Behaviour
         if (Head is not null)
         {
             var yaw = (MathF.Sin(time * 0.5f) * 10f * (1f - gait) * alive) + (angry * 12f * MathF.Sin(time * 14f));
+            heard = MathX.MoveTowards(heard, time < heardUntil ? alive : 0f, Time.DeltaTime * 4f);
+            if (heard > 0f)
+            {
+                // Within what a neck can turn; the rest of the body stays on its way.
+                var local = Vector3.Transform(heardFrom - Head.Position, Quaternion.Inverse(Transform.Rotation));
+                var towards = Math.Clamp(MathF.Atan2(local.X, local.Z) * 180f / MathF.PI, -75f, 75f);
+                yaw = MathX.LerpUnclamped(yaw, towards, heard);
+            }
+
             var pitch = (eat * (35f + (5f * MathF.Sin(time * 9f)))) + (MathF.Sin(2f * cycle) * 3f * gait) + (die * 10f);
             Head.LocalRotation = headRest * MathX.Euler(pitch, yaw, 0f);
         }

@@ -59,7 +59,11 @@ public sealed class DialogueManager : Behaviour
     {
         CurrentObjective = Objectives;
         StartRoutine("loadLetter", Objectives);
-        Runtime.Current.Services.Speech.Speak(Objectives, Voice, rate: 1f, pitch: 1f, volume: 1f);
+        if (GameSettings.Speech)
+        {
+            Runtime.Current.Services.Speech.Speak(Objectives, Voice, rate: 1f, pitch: 1f, volume: 1f);
+        }
+
         ShowInfoPanel(ObjectiveSeconds);
     }
 

@@ -129,6 +129,7 @@ public sealed partial class GameManager
         yield return AdBreak();
         Time.TimeScale = 0f;
         LevelCompletePanel!.SetActive(true);
+        Achievements.Won(PlayerPrefsManager.ActivityPref);
         TwoXEarning();
         UnlockNext();
     }

@@ -12,7 +12,18 @@ public sealed class GameplayKeys : Behaviour
 {
     protected override void Update()
     {
+        // The settings screen, the quit question and photo mode take their own keys.
+        if (SettingsMenu.HasKeys || PhotoMode.IsOn)
+        {
+            return;
+        }
+
         var gm = GameManager.Instance;
+        if (Input.GetActionDown(InputAction.Meow) && gm.IsPlaying)
+        {
+            MeowCall.Meow(gm);
+        }
+
         var pause = Input.GetActionDown(InputAction.Pause);
         if ((pause || Input.GetButtonDown(GamepadButton.East)) && !CloseTopPanel(gm) && pause && gm.IsPlaying)
         {

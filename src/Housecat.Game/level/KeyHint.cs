@@ -19,10 +19,10 @@ public sealed class KeyHint : Behaviour
         var binding = Input.Bindings[action];
         if (gamepad)
         {
-            return binding.Buttons.Count > 0 ? Pad(binding.Buttons[0]) : "";
+            return binding.Buttons.Count > 0 ? PadName(binding.Buttons[0]) : "";
         }
 
-        return binding.Keys.Count > 0 ? Key(binding.Keys[0]) : "";
+        return binding.Keys.Count > 0 ? KeyName(binding.Keys[0]) : "";
     }
 
     protected override void Update()
@@ -34,7 +34,8 @@ public sealed class KeyHint : Behaviour
         }
     }
 
-    private static string Key(Key key) => key switch
+    /// <summary>A key as a player reads it ("Esc", "Shift", "7").</summary>
+    public static string KeyName(Key key) => key switch
     {
         Engine.Input.Key.Escape => "Esc",
         Engine.Input.Key.LeftShift or Engine.Input.Key.RightShift => "Shift",
@@ -44,7 +45,8 @@ public sealed class KeyHint : Behaviour
         _ => key.ToString(),
     };
 
-    private static string Pad(GamepadButton button) => button switch
+    /// <summary>A pad button by the letter most pads print on it.</summary>
+    public static string PadName(GamepadButton button) => button switch
     {
         GamepadButton.South => "A",
         GamepadButton.East => "B",

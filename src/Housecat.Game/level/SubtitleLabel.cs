@@ -28,7 +28,7 @@ public sealed class SubtitleLabel : Behaviour
     protected override void LateUpdate()
     {
         var current = Player!.CurrentLine;
-        var line = current?.Text ?? "";
+        var line = GameSettings.Subtitles ? current?.Text ?? "" : "";
         Label!.Value = line;
         Plate!.Enabled = line.Length > 0;
 
@@ -42,7 +42,11 @@ public sealed class SubtitleLabel : Behaviour
             if (current is { } now)
             {
                 var (voice, words) = CharacterVoices.Speaker(now.Text);
-                Runtime.Current.Services.Speech.Speak(words, voice.Name, CharacterVoices.RateFor(voice, words, now.End - now.Start), voice.Pitch);
+                if (GameSettings.Speech)
+                {
+                    Runtime.Current.Services.Speech.Speak(words, voice.Name, CharacterVoices.RateFor(voice, words, now.End - now.Start), voice.Pitch);
+                }
+
                 spoken = now;
                 shownFor = 0f;
             }

@@ -138,6 +138,7 @@ public sealed class Attack : Behaviour
         }
 
         Kill(prey, kind);
+        Achievements.Hunted(kind);
         Payout();
         enemycolinfo = null;
         anim?.SetBool("IsAttacking", false);

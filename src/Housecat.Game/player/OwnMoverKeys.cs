@@ -33,6 +33,17 @@ public sealed class OwnMoverKeys : Behaviour
             strike?.Attack();
         }
 
+        if (GameSettings.ToggleRun)
+        {
+            if (Input.GetActionDown(InputAction.Run))
+            {
+                keyRun = !keyRun;
+                controller.RunState(keyRun);
+            }
+
+            return;
+        }
+
         // Only a run the key started ends with the key, so the on-screen run button keeps working.
         var held = Input.GetAction(InputAction.Run);
         if (held && !keyRun)

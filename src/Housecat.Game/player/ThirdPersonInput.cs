@@ -54,13 +54,14 @@ public sealed class ThirdPersonInput : Behaviour
             character.Jump();
         }
 
-        // A held run key runs; the on-screen run button sets running on its own, so only a key run ends with its key.
+        // A held run key runs (or, set to toggle, each press starts or stops); the on-screen run button
+        // sets running on its own, so only a key run ends with its key.
         if (Input.GetActionDown(InputAction.Run))
         {
-            character.Run(true);
-            keyRun = true;
+            keyRun = !(keyRun && GameSettings.ToggleRun);
+            character.Run(keyRun);
         }
-        else if (keyRun && !Input.GetAction(InputAction.Run))
+        else if (keyRun && !GameSettings.ToggleRun && !Input.GetAction(InputAction.Run))
         {
             character.Run(false);
             keyRun = false;

@@ -42,6 +42,9 @@ public static class GamePlayScene
         gm.PlayerCamera = PlayerCamera(cat.Transform);
 
         var ui = GameplayUi.Build(gm, dialogue, activity);
+        var photo = managers.AddComponent<PhotoMode>();
+        photo.Hint = ui.PhotoHint;
+        photo.ObstacleMask = World.CameraObstacles;
         BuildCutscenes(timelines, ui);
         managers.SetActive(true);
 

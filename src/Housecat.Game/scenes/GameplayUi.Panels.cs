@@ -20,11 +20,16 @@ public sealed partial class GameplayUi
 
         gm.tutorials = Tutorials(ui).Transform;
 
-        var pause = Modal(ui, "PausePanel", new Vector2(720f, 600f), out card);
+        // The settings screen is built last, over every panel; the pause buttons reach it when pressed.
+        SettingsMenu? settings = null;
+        var pause = Modal(ui, "PausePanel", new Vector2(1000f, 580f), out card);
         ui.Title(card, "Paused", new Vector2(0f, 85f), 80f);
-        var resume = ui.Button(card, "ResumeButton", "Resume", Anchor.Top, new Vector2(0f, 230f), new Vector2(480f, 110f), MenuUi.Green, gm.Resume, IconShape.Play);
-        ui.Button(card, "PauseRestartButton", "Restart", Anchor.Top, new Vector2(0f, 360f), new Vector2(480f, 110f), MenuUi.Orange, gm.Restart, IconShape.Restart);
-        ui.Button(card, "PauseMenuButton", "Menu", Anchor.Top, new Vector2(0f, 490f), new Vector2(480f, 110f), MenuUi.Blue, gm.Menu, IconShape.Home);
+        var resume = ui.Button(card, "ResumeButton", "Resume", Anchor.Top, new Vector2(-230f, 230f), new Vector2(420f, 104f), MenuUi.Green, gm.Resume, IconShape.Play);
+        ui.Button(card, "PauseSettingsButton", "Settings", Anchor.Top, new Vector2(-230f, 350f), new Vector2(420f, 104f), MenuUi.Teal, () => settings!.Open(), IconShape.Gear);
+        ui.Button(card, "PauseControlsButton", "Controls", Anchor.Top, new Vector2(-230f, 470f), new Vector2(420f, 104f), MenuUi.Purple, () => settings!.OpenControls(), IconShape.Hand);
+        ui.Button(card, "PauseRestartButton", "Restart", Anchor.Top, new Vector2(230f, 230f), new Vector2(420f, 104f), MenuUi.Orange, gm.Restart, IconShape.Restart);
+        ui.Button(card, "PauseMenuButton", "Main menu", Anchor.Top, new Vector2(230f, 350f), new Vector2(420f, 104f), MenuUi.Blue, gm.Menu, IconShape.Home);
+        ui.Button(card, "PauseQuitButton", "Quit", Anchor.Top, new Vector2(230f, 470f), new Vector2(420f, 104f), MenuUi.Grey, () => settings!.AskQuit(), IconShape.Power);
         pause.AddComponent<NativeAdsController>();
         gm.PausePanel = pause;
 
@@ -77,7 +82,8 @@ public sealed partial class GameplayUi
         // Keys and pad on whichever panel is up, and on a cutscene's skip button; Esc and B are the
         // level's own (see GameplayKeys).
         var gotIt = gm.tutorials!.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Name == "GotItButton");
-        ui.Navigation([taskOk, resume, next, tryAgain, skipYes, gotIt, CutsceneSkipButton], null, ui.Root, CutsceneOverlay);
+        var navigator = ui.Navigation([taskOk, resume, next, tryAgain, skipYes, gotIt, CutsceneSkipButton], null, ui.Root, CutsceneOverlay);
+        settings = SettingsUi.Build(ui, navigator, gm.SoundStartCheck);
     }
 
     private void BuildScreens(MenuUi ui)
@@ -87,6 +93,18 @@ public sealed partial class GameplayUi
         gm.Fade = fade.SceneObject;
         gm.loading = ui.LoadingScreen(out var bar);
         gm.LoadingBar = bar;
+    }
+
+    /// <summary>Photo mode's help line at the foot of the screen, its canvas the whole of it.</summary>
+    private static SceneObject PhotoHintCanvas()
+    {
+        var ui = MenuUi.Create("PhotoCanvas", 30);
+        var chip = Ui.Panel(ui.Root, "PhotoHint", Anchor.Bottom, new Vector2(0f, -70f), new Vector2(1500f, 80f), new Color(0.12f, 0.08f, 0.05f, 0.7f), 40f);
+        chip.RaycastTarget = false;
+        Ui.Icon(chip.SceneObject, "PhotoIcon", IconShape.Camera, Anchor.Left, new Vector2(60f, 0f), new Vector2(54f, 54f), Color.White).RaycastTarget = false;
+        Ui.Text(chip.SceneObject, "PhotoHintText", "Photo mode:  drag or arrows turn  ·  wheel, Q, Z zoom  ·  Enter or F12 saves  ·  Esc leaves", Anchor.Stretch, new Vector2(40f, 0f), new Vector2(-120f, 0f), 32f, Color.White, bold: true);
+        ui.Root.SetActive(false);
+        return ui.Root;
     }
 
     private SceneObject Tutorials(MenuUi ui)

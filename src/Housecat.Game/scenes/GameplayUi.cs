@@ -41,6 +41,9 @@ public sealed partial class GameplayUi
 
     public SubtitleLabel Subtitles { get; private set; } = null!;
 
+    /// <summary>Photo mode's one line of help, on a canvas of its own (inactive as authored).</summary>
+    public SceneObject PhotoHint { get; private set; } = null!;
+
     /// <summary>Builds the whole interface and fills the interface fields of the level controller and the dialogue manager.</summary>
     public static GameplayUi Build(GameManager gm, DialogueManager dialogue, int activity)
     {
@@ -51,6 +54,7 @@ public sealed partial class GameplayUi
         ui.BuildCutsceneOverlay();
         ui.BuildPanels(Canvas("PanelCanvas", 10), activity);
         ui.BuildScreens(Canvas("ScreenCanvas", 20));
+        ui.PhotoHint = PhotoHintCanvas();
         return ui;
     }
 

@@ -69,7 +69,13 @@ public static class MainMenuScene
         shopObject.SetActive(true);
 
         menu.InAppPanel = inApp.SceneObject;
-        ui.Navigation([play], null);
+        var navigator = ui.Navigation([play], null);
+        var awards = SettingsUi.Achievements(ui, navigator);
+        ui.Button(root, "AchievementsButton", "Achievements", Anchor.Right, new Vector2(-330f, 200f), new Vector2(420f, 100f), MenuUi.Orange, awards.Open, IconShape.Trophy, 40f);
+        var settings = SettingsUi.Build(ui, navigator, menu.SoundStartCheck);
+        // Under the top-right banner, where a desktop player looks for them.
+        ui.IconButton(root, "SettingsButton", IconShape.Gear, Anchor.TopRight, new Vector2(-270f, 175f), 110f, MenuUi.Teal, settings.Open, "Settings");
+        ui.IconButton(root, "QuitButton", IconShape.Power, Anchor.TopRight, new Vector2(-110f, 175f), 110f, MenuUi.Grey, settings.AskQuit, "Quit");
         menu.loading = ui.LoadingScreen(out var bar);
         menu.sliderBar = bar;
         menu.Cat = cat;

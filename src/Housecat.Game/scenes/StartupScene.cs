@@ -42,6 +42,7 @@ public static class StartupScene
     /// </summary>
     public static void EnsureShellObjects()
     {
+        GameSettings.Apply();
         if (!Live.Exists(soundHandler.instSound))
         {
             BuildShellObjects();
@@ -67,6 +68,7 @@ public static class StartupScene
         var source = music.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         source.Loop = true;
+        source.IsMusic = true;
         source.Volume = 0.6f;
         var handler = music.AddComponent<soundHandler>();
         handler.bgAudio = source;

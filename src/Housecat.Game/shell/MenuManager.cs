@@ -51,6 +51,7 @@ public sealed class MenuManager : Behaviour
     {
         Time.TimeScale = 1f;
         SoundStartCheck();
+        Achievements.CheckWorn();
         soundHandler.instSound!.MainMenuSoundPlay();
         MenuAds.Enter("MainMenu", topBanners: true);
     }

@@ -63,6 +63,7 @@ public sealed class AccessoryKind
     {
         SelectedIndex = index;
         Prefs.SetInt(Key(SelectedWord, index), 1);
+        Achievements.CheckWorn();
     }
 
     /// <summary>The item worn of this kind, if any (the selected index when its flag is set).</summary>
