@@ -79,7 +79,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         cache.BeginFrame();
         DrawCalls = 0;
         Triangles = 0;
-        EnsureTarget(windowWidth, windowHeight);
+        EnsureTarget(windowWidth, windowHeight, runtime.Logger);
         Collect(runtime);
         var settings = runtime.Render;
 
@@ -114,7 +114,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
-    private void EnsureTarget(int windowWidth, int windowHeight)
+    private void EnsureTarget(int windowWidth, int windowHeight, Logger log)
     {
         var (w, h) = TargetSize(windowWidth, windowHeight, SceneHeight);
         if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h)
@@ -128,6 +128,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
 
         target = Raylib.LoadRenderTexture(w, h);
+        log.Info($"3D picture {w}x{h}");
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 

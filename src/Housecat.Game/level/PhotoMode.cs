@@ -92,6 +92,12 @@ public sealed class PhotoMode : Behaviour
             return;
         }
 
+        if (!Hint!.ActiveSelf)
+        {
+            // Left within moments of a picture.
+            Achievements.PhotoTaken();
+        }
+
         camera.Transform.Position = savedPosition;
         camera.Transform.Rotation = savedRotation;
         held.ForEach(b => b.Enabled = true);

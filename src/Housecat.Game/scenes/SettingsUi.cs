@@ -169,7 +169,7 @@ public static class SettingsUi
         var slider = Ui.Slider(page, name + "Slider", Anchor.Top, Control(column, row), new Vector2(230f, 40f), Color.Hex("#e9d8c0"), MenuUi.Orange, min, max, get());
         void Set(float v)
         {
-            set(Math.Clamp(MathF.Round(v / step) * step, min, max));
+            set(Math.Clamp(MathF.Round(MathF.Round(v / step) * step, 2), min, max));
             menu.Changed();
         }
 
