@@ -8,9 +8,12 @@ public sealed class ShowWhileInside : Behaviour
 {
     public SceneObject? Shown;
 
+    /// <summary>The tag of what the hint is for ("Plane" for the airplane).</summary>
+    public string Who = "Player";
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == "Player")
+        if (other.Tag == Who)
         {
             Shown?.SetActive(true);
         }
@@ -18,7 +21,7 @@ public sealed class ShowWhileInside : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag == "Player")
+        if (other.Tag == Who)
         {
             Shown?.SetActive(false);
         }

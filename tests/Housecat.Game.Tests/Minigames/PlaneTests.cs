@@ -128,4 +128,25 @@ public sealed class PlaneTests
         sim.Seconds(1f);
         Assert.Equal(at, plane.Transform.Position);
     }
+
+    [Fact]
+    public void TheEdgeWarningShowsWhileThePlaneIsInItsBandOnly()
+    {
+        using var sim = new Sim();
+        var plane = Plane(new Vector3(0f, 20f, -40f));
+        plane.body!.IsKinematic = true;
+        var warning = new SceneObject("Turn back", active: false);
+        var band = Housecat.Game.Tests.Activities.LevelRig.Volume<ShowWhileInside>("Near the edge", new Vector3(0f, 20f, 0f));
+        band.Shown = warning;
+        band.Who = PlaneController.PlaneTag;
+        var cat = Housecat.Game.Tests.Activities.LevelRig.Body("Cat", "Player", new Vector3(0f, 20f, -20f));
+        sim.Step();
+
+        Housecat.Game.Tests.Activities.LevelRig.Put(sim, cat, new Vector3(0f, 20f, 0f));
+        Assert.False(warning.ActiveSelf); // not the hint's concern
+        Housecat.Game.Tests.Activities.LevelRig.Put(sim, plane.SceneObject, new Vector3(0f, 20f, 0f));
+        Assert.True(warning.ActiveSelf);
+        Housecat.Game.Tests.Activities.LevelRig.Put(sim, plane.SceneObject, new Vector3(0f, 20f, -40f));
+        Assert.False(warning.ActiveSelf);
+    }
 }

@@ -3,6 +3,7 @@ using Housecat.Engine;
 using Housecat.Engine.Audio;
 using Housecat.Engine.Physics;
 using Housecat.Engine.Rendering;
+using Housecat.Engine.UI;
 
 namespace Housecat;
 
@@ -15,6 +16,7 @@ namespace Housecat;
 public static partial class Level09
 {
     public const string PadVolume = "Airfield pad volume";
+    public const string TurnBackHint = "Turn back hint";
 
     /// <summary>The rings in flying order: west from the runway over the hills, round over the farm's edge and back east.</summary>
     public static readonly Vector3[] Course =
@@ -100,20 +102,39 @@ public static partial class Level09
         var ground = LevelKit.Volume(course.Transform, RingCatch.TerrainName, new Vector3(145f, -1f, 5f), new Vector3(220f, 1.5f, 170f));
         Catcher(ground, plane.Transform, plane, crash, Color.Hex("#b0a89a"));
 
-        // Past these the airplane has left the course.
-        foreach (var (at, size) in new[]
+        // Past these the airplane has left the course; a band inside them warns it first.
+        var warning = TurnBack(course);
+        foreach (var (at, size, inward) in new[]
         {
-            (new Vector3(48f, 0f, 5f), new Vector3(2f, 140f, 180f)), (new Vector3(252f, 0f, 5f), new Vector3(2f, 140f, 180f)),
-            (new Vector3(150f, 0f, -72f), new Vector3(210f, 140f, 2f)), (new Vector3(150f, 0f, 86f), new Vector3(210f, 140f, 2f)),
+            (new Vector3(48f, 0f, 5f), new Vector3(2f, 140f, 180f), Vector3.UnitX), (new Vector3(252f, 0f, 5f), new Vector3(2f, 140f, 180f), -Vector3.UnitX),
+            (new Vector3(150f, 0f, -72f), new Vector3(210f, 140f, 2f), Vector3.UnitZ), (new Vector3(150f, 0f, 86f), new Vector3(210f, 140f, 2f), -Vector3.UnitZ),
         })
         {
             LevelKit.Volume(course.Transform, "Course edge", at, size).AddComponent<ActivityFailed>();
+            var band = size + (new Vector3(MathF.Abs(inward.X), 0f, MathF.Abs(inward.Z)) * (WarningBand - 2f));
+            var near = LevelKit.Volume(course.Transform, "Near the edge", at + (inward * (WarningBand / 2f)), band).AddComponent<ShowWhileInside>();
+            near.Shown = warning;
+            near.Who = PlaneController.PlaneTag;
         }
 
         return course;
     }
 
     // A ring's sparkles burst at the ring; the ground's where the airplane meets it.
+    private const float WarningBand = 18f;
+
+    /// <summary>The "turn back" chip shown while the airplane nears the edge of the course.</summary>
+    private static SceneObject TurnBack(SceneObject course)
+    {
+        var canvas = Ui.Canvas("Edge canvas", 7, course.Transform).SceneObject;
+        var chip = Ui.Panel(canvas, TurnBackHint, Anchor.Center, new Vector2(0f, -120f), new Vector2(760f, 100f), MenuUi.Pink, 50f);
+        chip.Shadow = true;
+        chip.RaycastTarget = false;
+        Ui.Text(chip.SceneObject, "Turn back text", "Turn back to the rings!", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 48f, bold: true);
+        chip.SceneObject.SetActive(false);
+        return chip.SceneObject;
+    }
+
     private static void Catcher(SceneObject o, Transform burstAt, PlaneController plane, AudioClip clip, Color sparkle)
     {
         var catcher = o.AddComponent<RingCatch>();
