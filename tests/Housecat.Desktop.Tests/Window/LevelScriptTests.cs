@@ -50,7 +50,8 @@ public sealed class LevelScriptTests : IDisposable
 
     private void Play(string[] args, int cash, string unlockKey, int unlocked, string lastEvent)
     {
-        var (code, errors) = Game.Run([.. args, "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true);
+        // A whole level in real time: the longest take about two minutes.
+        var (code, errors) = Game.Run([.. args, "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true, seconds: 240);
 
         Assert.True(code == 0, errors);
         using var log = new Engine.Logger(null, toStandardError: false);

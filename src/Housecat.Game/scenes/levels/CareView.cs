@@ -53,6 +53,16 @@ public sealed class CareView
         return rect.SceneObject.AddComponent<UiCollider2D>();
     }
 
+    /// <summary>A glowing ring over a target, off until a held tool that can go there lights it (a drag tool's mark).</summary>
+    public static SceneObject Mark(UiCollider2D target)
+    {
+        var size = target.RectTransform.SizeDelta * 0.8f;
+        var ring = Ui.Icon(target.SceneObject, target.SceneObject.Name + " mark", IconShape.Ring, Anchor.Center, Vector2.Zero, size, Palette.Glow.WithAlpha(0.85f));
+        ring.RaycastTarget = false;
+        ring.SceneObject.SetActive(false);
+        return ring.SceneObject;
+    }
+
     /// <summary>A progress slider over a point of the animal (hidden until a tool works there).</summary>
     public Slider Progress(string name, Transform point, Vector2 offset)
     {

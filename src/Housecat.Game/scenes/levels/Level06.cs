@@ -48,11 +48,13 @@ public static class Level06
         bathCat.Root.SetActive(false);
 
         var tub = new CareView(root, "Tub view", new Vector3(6.1f, 1.2f, 4.45f), InTub + new Vector3(0f, 0.34f, 0f), 40f);
-        tub.Target("Cat in the tub", bathCat.Rig, new Vector2(620f, 540f), "Cat");
+        var catMark = CareView.Mark(tub.Target("Cat in the tub", bathCat.Rig, new Vector2(620f, 540f), "Cat"));
         var progress = tub.Progress("Wash progress", bathCat.Rig, new Vector2(0f, -330f));
         var shower = Washer(tub, 0, "Shower", DragDrop.Shower, ToolIcons.Shower, progress, bathCat, Oil(bathCat));
         var brush = Washer(tub, 1, "Brush", DragDrop.Brush, ToolIcons.Brush, progress, bathCat, Tangles(bathCat));
         brush.SceneObject.SetActive(false);
+        shower.Marks.Add(catMark);
+        brush.Marks.Add(catMark);
         shower.Particles = [Water(bathCat.Root.Transform, "Shower water", ParticleKind.Bubble, Color.Hex("#bfe8ff"))];
         brush.Particles = [Water(bathCat.Root.Transform, "Brush sparkle", ParticleKind.Sparkle, Palette.Glow)];
         shower.WaitEvents.AddPersistentListener(() => brush.SceneObject.SetActive(true));
