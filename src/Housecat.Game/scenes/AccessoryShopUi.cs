@@ -32,7 +32,8 @@ internal static class AccessoryShopUi
     private static readonly string[] TabNames = ["HatsButton", "GlassesButton", "BowTiesButton", "ShoesButton"];
     private static readonly Color[] KindColors = [MenuUi.Purple, MenuUi.Blue, MenuUi.Pink, MenuUi.Teal];
 
-    public static void Build(MenuUi ui, CharacterCustomization shop, CatAccessories fitted)
+    /// <summary>Builds the panel; returns the buttons that should take the keyboard focus first (the question's Yes, the hats tab).</summary>
+    public static Button[] Build(MenuUi ui, CharacterCustomization shop, CatAccessories fitted)
     {
         var panel = Slider(ui.Root, "CustomizationUI", new Vector2(1400f, 0f), "CustomizationPanel", out var states);
         panel.SetActive(false);
@@ -48,10 +49,11 @@ internal static class AccessoryShopUi
 
         var kinds = new SceneObject[4];
         var marks = new ShopItemMarks[4][];
+        var tabs = new Button[4];
         for (var k = 0; k < 4; k++)
         {
             var kind = k;
-            ui.Button(c, TabNames[k], AccessoryKind.All[k].Plural, Anchor.Top, new Vector2(-315f + (k * 210f), 165f), new Vector2(196f, 84f), KindColors[k],
+            tabs[k] = ui.Button(c, TabNames[k], AccessoryKind.All[k].Plural, Anchor.Top, new Vector2(-315f + (k * 210f), 165f), new Vector2(196f, 84f), KindColors[k],
                 () => shop.Active_Selected_Customization_Panel(kind), fontSize: 34f);
             kinds[k] = KindPanel(ui, c, shop, k, out marks[k]);
         }
@@ -97,6 +99,7 @@ internal static class AccessoryShopUi
         shop.GlassesPrize = Prices[1];
         shop.Bow_TiePrize = Prices[2];
         shop.ShoesPrize = Prices[3];
+        return [shop.ConfirmPanel.GetComponentInChildren<Button>(includeInactive: true)!, tabs[0]];
     }
 
     /// <summary>A full-screen layer with a state machine that slides it off by <paramref name="hidden"/> unless it plays <paramref name="shownState"/>.</summary>

@@ -64,12 +64,13 @@ public static class MainMenuScene
         Ui.Text(inApp.SceneObject, "Message", "Purchases are not available yet.", Anchor.Center, new Vector2(0f, 50f), new Vector2(760f, 80f), 44f, MenuUi.Ink, bold: true);
         inApp.SceneObject.SetActive(false);
 
-        AccessoryShopUi.Build(ui, shop, fitted);
+        var shopFirst = AccessoryShopUi.Build(ui, shop, fitted);
         ShopViews(shop, podiumTop);
         shopObject.SetActive(true);
 
         menu.InAppPanel = inApp.SceneObject;
-        var navigator = ui.Navigation([play], null);
+        // In the shop the question's Yes, then the hats tab, take the focus, and Esc is its back button.
+        var navigator = ui.Navigation([play, .. shopFirst], shop.BackButton!.GetComponent<Button>());
         var awards = SettingsUi.Achievements(ui, navigator);
         ui.Button(root, "AchievementsButton", "Achievements", Anchor.Right, new Vector2(-330f, 200f), new Vector2(420f, 100f), MenuUi.Orange, awards.Open, IconShape.Trophy, 40f);
         var settings = SettingsUi.Build(ui, navigator, menu.SoundStartCheck);

@@ -200,6 +200,34 @@ public sealed class AccessoryShopTests : IDisposable
         Assert.Equal(expected.Order(), Worn(GameManager.Instance.player!).Order());
     }
 
+    [Fact]
+    public void From_the_keyboard_the_question_takes_the_focus_Enter_answers_it_and_Esc_leaves_the_shop()
+    {
+        var input = new Housecat.Engine.Input.InputBuilder();
+        void Tap(Housecat.Engine.Input.Key key)
+        {
+            input.Tap(key);
+            game.Sim.Input = input.Next();
+            game.Sim.Step();
+            game.Sim.Input = input.Next();
+            game.Sim.Step();
+        }
+
+        OpenWithCash(1000);
+        game.Press("HatsButton");
+        game.Press("Hat0Button");
+        game.Press("BuyButton");
+        game.Sim.Step(2);
+        Tap(Housecat.Engine.Input.Key.Enter);
+        Assert.True(AccessoryKind.Hat.IsOwned(0));
+        Assert.Equal(500, PlayerPrefsManager.CashPref);
+
+        game.Sim.Seconds(2.1f);
+        Tap(Housecat.Engine.Input.Key.Escape);
+        Assert.False(Active("ShopBackButton"));
+        Assert.Equal("MainMenu", Shop.MainMenuUI!.CurrentState);
+    }
+
     [Theory]
     [InlineData(99)]
     [InlineData(-3)]

@@ -38,6 +38,10 @@ public static partial class Level10
         var houses = HouseShop(level, Panel(level, ui, camera, cat, "Cat houses", "HouseShop"));
         houses.mcam = mover;
         Counter(level, houses.GetComponent<ShopVisit>()!, HouseShopVolume, new Vector3(-13f, 0f, HouseRowZ - 2.1f), () => mover.currentview = houses.CamPositions[houses.chIndex]);
+
+        // From the keyboard: a question's Yes first, then the shop's buy and next buttons.
+        string[] first = ["CatBuyYesButton", "HouseBuyYesButton", "CatShopBuyButton", "HouseShopBuyButton", "CatShopNextButton", "HouseShopNextButton"];
+        ui.Navigation(first.Select(n => ui.Root.Transform.Find(n)!.SceneObject.GetComponent<Button>()!), null);
     }
 
     private static CatSelection CatShop(LevelScene level, ShopPanel panel, CatModel player)
