@@ -7,13 +7,21 @@ namespace Housecat;
 /// <summary>The glowing rings and paw prints that show where something can be done.</summary>
 public static class Markers
 {
-    /// <summary>A softly pulsing ring on the floor.</summary>
+    /// <summary>A softly pulsing ring on the floor with a paw print in it, so it reads by its shape, not by its glow alone.</summary>
     public static SceneObject Ring(Transform parent, string name, Vector3 position, float radius = 0.45f, bool active = true)
     {
         var o = new SceneObject(name, parent, active);
         o.Transform.Position = position + new Vector3(0f, 0.02f, 0f);
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = MeshCache.Get("marker.ring", b => b.Paint(Palette.White).Torus(1f, 0.07f, Matrix4x4.Identity, 28, 6));
+        r.Mesh = MeshCache.Get("marker.ring", b =>
+        {
+            b.Paint(Palette.White).Torus(1f, 0.07f, Matrix4x4.Identity, 28, 6);
+            b.Cylinder(0.3f, 0.3f, 0.01f, MeshBuilder.At(new Vector3(0f, 0f, -0.1f), default, new Vector3(1f, 1f, 0.85f)), 16);
+            foreach (var (x, z) in new[] { (-0.3f, 0.25f), (-0.11f, 0.4f), (0.11f, 0.4f), (0.3f, 0.25f) })
+            {
+                b.Cylinder(0.1f, 0.1f, 0.01f, MeshBuilder.At(x, 0f, z), 10);
+            }
+        });
         r.Material = new Material("glow") { Color = Palette.Glow, Unlit = true };
         o.Transform.LocalScale = new Vector3(radius);
         var pulse = o.AddComponent<ScaleHelper>();
