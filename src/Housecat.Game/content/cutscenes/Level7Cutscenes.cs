@@ -52,8 +52,6 @@ public static class Level7Cutscenes
         return new CutsceneAsset(name, length)
             .Activate(name)
             .Activate(Level06.ActorCat)
-            .Activate(Level06.KittenA)
-            .Activate(Level06.KittenB)
             .Move(Level06.ActorCat, EaseType.Linear, new TransformKey(0f, ByTub, facing), new TransformKey(length, ByTub, facing))
             .Move(Level06.KittenA, EaseType.EaseOutSine, Walk(0f, Door, Level06.OnMat[0]), Walk(3.6f, Level06.OnMat[0], Level06.OnMat[0] + Vector3.UnitZ), new TransformKey(length, Level06.OnMat[0], new Vector3(0f, 20f, 0f)))
             .Move(Level06.KittenB, EaseType.EaseOutSine, Walk(0.8f, Door, Level06.OnMat[1]), Walk(4.4f, Level06.OnMat[1], Level06.OnMat[1] + Vector3.UnitZ), new TransformKey(length, Level06.OnMat[1], new Vector3(0f, -20f, 0f)))

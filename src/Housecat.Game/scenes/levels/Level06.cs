@@ -76,12 +76,18 @@ public static class Level06
                 Objective = "Now brush out the tangles.",
                 Done = Until.Hook(brush.WaitEvents),
                 Hide = [bathCat.Root, tub.Root],
-                OnEnd = () => Care(gm, false),
+
+                // The kittens come in during the next step's cutscene: on now, so its end leaves them on.
+                OnEnd = () =>
+                {
+                    Care(gm, false);
+                    LevelKit.Switch(kittens, true);
+                },
             },
             new Step("Kittens")
             {
                 Cutscene = Cutscene.Level7EndTimeLine,
-                Show = [mat.Root, .. kittens],
+                Show = [mat.Root],
                 OnStart = () => Care(gm, true),
                 Objective = "The kittens are muddy! Soap them both, then dry them with the towel.",
                 Done = Until.LevelEnds,
