@@ -149,6 +149,43 @@ public sealed class SettingsTests
         Assert.True(Walk(Key.W) < 0.05f, "W no longer does");
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_run_key_runs_while_held_or_toggles(bool toggle, bool runningAfterRelease)
+    {
+        using var game = new LevelGame();
+        GameSettings.ToggleRun = toggle;
+        game.Run(0.5f);
+        var cat = game.Gm.player!.GetComponent<ThirdPersonCharacter>()!;
+        game.Sim.Input = new InputBuilder().Press(Key.LeftShift).Next();
+        game.Sim.Step(3);
+        Assert.True(cat.Running);
+        game.Sim.Input = new InputBuilder().Release(Key.LeftShift).Next();
+        game.Sim.Step(3);
+        Assert.Equal(runningAfterRelease, cat.Running);
+        Tap(game.Sim, Key.LeftShift);
+        Assert.False(cat.Running);
+    }
+
+    [Fact]
+    public void The_interface_size_scales_every_canvas_at_once()
+    {
+        using var game = new Menus();
+        game.Enter(GameScenes.MainMenu);
+        var canvas = game.Runtime.FindAll<Engine.UI.Canvas>().First();
+        var before = canvas.ScaleFactor;
+        game.Press("SettingsButton");
+        game.Press("UiScaleUp");
+        game.Press("UiScaleUp");
+        Assert.Equal(before * 1.1f, canvas.ScaleFactor, 4);
+        game.Press("UiScaleUp");
+        game.Press("UiScaleUp");
+        game.Press("UiScaleUp");
+        game.Press("UiScaleUp");
+        Assert.Equal(before * GameSettings.MaxUiScale, canvas.ScaleFactor, 4);
+    }
+
     [Fact]
     public void A_key_bound_to_another_action_is_refused_with_a_message_and_reset_brings_the_defaults_back()
     {
