@@ -1,5 +1,6 @@
 using System.Numerics;
 using Housecat.Engine;
+using Housecat.Engine.Input;
 using Housecat.Engine.Rendering;
 using Housecat.Engine.UI;
 
@@ -111,12 +112,15 @@ public sealed partial class GameplayUi
     {
         var help = Modal(ui, "Tutorials", new Vector2(1400f, 760f), out var card);
         ui.Title(card, "How to play", new Vector2(0f, 85f), 76f, MenuUi.Orange);
+        // The keys as bound when the level starts (the controls page can change them).
+        static string K(InputAction a) => Housecat.KeyHint.For(a, gamepad: false);
+        var move = string.Join(" ", new[] { InputAction.MoveForward, InputAction.MoveLeft, InputAction.MoveBack, InputAction.MoveRight }.Select(K));
         var tips = new (IconShape Icon, Color Color, string Text)[]
         {
-            (IconShape.Circle, MenuUi.Grey, "Move with the stick\nor W A S D"),
-            (IconShape.ArrowUp, MenuUi.Blue, "Jump with Space"),
-            (IconShape.Paw, MenuUi.Orange, "Strike with the paw\n(F or click)"),
-            (IconShape.Hand, MenuUi.Green, "Act when the hand\nbutton shows (E)"),
+            (IconShape.Circle, MenuUi.Grey, $"Move with the stick\nor {move}"),
+            (IconShape.ArrowUp, MenuUi.Blue, $"Jump with {K(InputAction.Jump)}"),
+            (IconShape.Paw, MenuUi.Orange, $"Strike with the paw\n({K(InputAction.Attack)} or click)"),
+            (IconShape.Hand, MenuUi.Green, $"Act when the hand\nbutton shows ({K(InputAction.Action)})"),
         };
         for (var i = 0; i < tips.Length; i++)
         {
@@ -127,6 +131,7 @@ public sealed partial class GameplayUi
             Ui.Text(card, "TipText", tips[i].Text, Anchor.Top, new Vector2(x, 460f), new Vector2(310f, 110f), 32f, MenuUi.Ink);
         }
 
+        Ui.Text(card, "MoreKeys", $"{K(InputAction.Meow)} meows  ·  {K(InputAction.Photo)} is photo mode  ·  {K(InputAction.Pause)} pauses: settings and every key are there", Anchor.Bottom, new Vector2(0f, -185f), new Vector2(1300f, 50f), 30f, MenuUi.Grey, bold: true);
         ui.Button(card, "GotItButton", "Got it!", Anchor.Bottom, new Vector2(0f, -90f), new Vector2(400f, 110f), MenuUi.Green, gm.TutorialsOff, IconShape.Check);
         return help;
     }
