@@ -69,6 +69,10 @@ public static class RenderBench
             var flight = During(host, runtime, 9, SkyHighPlane);
             rows.Add(("render: airplane over the hills, frame p50 / p95", $"{Percentile(flight, 0.5):0.0} / {Percentile(flight, 0.95):0.0} ms", "<= 10 / 16 ms"));
 
+            // Career 2's opening sweep over the farm: the yard, the hens' run and coop, the barn, the fields and the lane.
+            var farm = During(host, runtime, 1, "wait active CutsceneSkipButton");
+            rows.Add(("render: egg hunt, the farm from above, frame p50 / p95", $"{Percentile(farm, 0.5):0.0} / {Percentile(farm, 0.95):0.0} ms", "<= 10 / 16 ms"));
+
             // Adventure 1's chase: across the backyard past the kennel and the washing line to the park's hills, the dog coming.
             var chase = During(host, runtime, 5, DogChase);
             rows.Add(("render: the dog, backyard chase, frame p50 / p95", $"{Percentile(chase, 0.5):0.0} / {Percentile(chase, 0.95):0.0} ms", "<= 10 / 16 ms"));

@@ -130,11 +130,14 @@ public sealed class ObjectBreak : Behaviour
         BreakObject = true;
     }
 
+    // The object's colliders go: its solid body and, where it has one apart, its trigger volume.
     private void Settle()
     {
-        if (GetComponent<Collider>() is { } solid)
+        var colliders = new List<Collider>();
+        SceneObject.GetComponents(colliders);
+        foreach (var c in colliders)
         {
-            solid.Enabled = false;
+            c.Enabled = false;
         }
 
         if (mode == Mode.Vase)

@@ -7,7 +7,7 @@ namespace Housecat;
 /// <summary>
 /// The root of activity 2, Career 3 "Farm helper": the tractor drives in, and Grandma's five tools lie
 /// about the farm. Each is picked up with the action button and carried to the shelf by the barn door
-/// (the barn place), where it goes on its hook; coins lie along the way. The fifth delivery wins.
+/// (the barn place), where it goes on its hook; a coin lies by each tool. The fifth delivery wins.
 /// </summary>
 public static class Level02
 {
@@ -18,8 +18,8 @@ public static class Level02
         (PropKind.Shovel, "shovel"), (PropKind.WateringCan, "watering can"), (PropKind.Pitchfork, "pitchfork"), (PropKind.Bucket, "bucket"), (PropKind.Rake, "rake"),
     ];
 
-    // Coins a little way out from the barn on the way to each tool.
-    private const float CoinAlong = 0.4f;
+    // A coin beside each tool, on the barn side, where the cat steps to pick the tool up.
+    private const float CoinAlong = 0.3f;
 
     public static void Build(LevelScene level)
     {
@@ -32,12 +32,12 @@ public static class Level02
         LevelKit.Solid(grandma.Transform, "Grandma solid", new Vector3(0f, 0.8f, 0f), new Vector3(0.5f, 1.6f, 0.5f));
 
         // The shelf: one place volume for every delivery, live only while the cat carries a tool.
-        var place = LevelKit.Volume(root, PlaceName, farm.BarnPlace.Position, new Vector3(2.6f, 1f, 1.6f), tag: "place").AddComponent<itemEventTrigger>();
+        var place = LevelKit.Volume(root, PlaceName, farm.BarnPlace.Position + new Vector3(0f, 0f, -0.5f), new Vector3(3.4f, 1f, 2.6f), tag: "place").AddComponent<itemEventTrigger>();
         var placeVolume = place.GetComponent<BoxCollider>()!;
         placeVolume.Enabled = false;
         place.waitTime = 0.6f;
         place.waitTime1 = 0.4f;
-        var placeRing = Markers.Ring(place.Transform, "Shelf ring", farm.BarnPlace.Position, 0.8f, active: false);
+        var placeRing = Markers.Ring(place.Transform, "Shelf ring", farm.BarnPlace.Position + new Vector3(0f, 0f, -0.3f), 1.1f, active: false);
         var placeMarker = new SceneObject("Shelf marker", placeRing.Transform);
         placeMarker.Transform.Position = farm.BarnPlace.Position;
         placeMarker.AddComponent<HudMarker>().Height = 1.6f;
@@ -75,7 +75,7 @@ public static class Level02
             }
 
             pickups[i] = pickup;
-            var coinAt = Vector3.Lerp(farm.BarnPlace.Position, spot.Position, CoinAlong);
+            var coinAt = Vector3.Lerp(spot.Position, farm.BarnPlace.Position, CoinAlong / Vector3.Distance(spot.Position, farm.BarnPlace.Position));
             Markers.Coin(pickup.Transform, coinAt, 10);
         }
 

@@ -61,7 +61,7 @@ public static class Level03
         var breakables = new SceneObject(BreakablesName, root, active: false);
         var closing = breakables.AddComponent<TimelineController>();
         closing.Cutscene = Cutscene.Level4EndTimeLine;
-        var (counter, current, target) = Counter(level.Ui.Hud.SceneObject);
+        var (counter, current, target) = LevelKit.Counter(level.Ui, CounterName, IconShape.Star, Color.Hex("#bfe3f7"));
         for (var i = 0; i < Glassware.Length; i++)
         {
             var (kind, at) = Glassware[i];
@@ -103,18 +103,5 @@ public static class Level03
                 Hide = [counter],
                 WinDelay = 0.5f,
             });
-    }
-
-    // "Broken 0 / 6" under the cash and points, shown while the cat is breaking things.
-    private static (SceneObject Counter, Text Current, Text Target) Counter(SceneObject hud)
-    {
-        var chip = Ui.Panel(hud, CounterName, Anchor.TopLeft, new Vector2(200f, 460f), new Vector2(300f, 76f), new Color(0.18f, 0.11f, 0.07f, 0.55f), 38f);
-        chip.RaycastTarget = false;
-        Ui.Icon(chip.SceneObject, "Broken icon", IconShape.Star, Anchor.Left, new Vector2(40f, 0f), new Vector2(56f, 56f), Color.Hex("#bfe3f7")).RaycastTarget = false;
-        var current = Ui.Text(chip.SceneObject, "Broken count", "0", Anchor.Center, new Vector2(0f, 0f), new Vector2(80f, 60f), 44f, bold: true, alignment: TextAlignment.Right);
-        Ui.Text(chip.SceneObject, "Broken slash", "/", Anchor.Center, new Vector2(55f, 0f), new Vector2(30f, 60f), 44f, bold: true);
-        var target = Ui.Text(chip.SceneObject, "Broken target", "0", Anchor.Center, new Vector2(100f, 0f), new Vector2(60f, 60f), 44f, bold: true, alignment: TextAlignment.Left);
-        chip.SceneObject.SetActive(false);
-        return (chip.SceneObject, current, target);
     }
 }

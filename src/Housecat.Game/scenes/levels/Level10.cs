@@ -19,6 +19,7 @@ public static partial class Level10
         var reach = Wildlife.Reach(cat.Root);
         FreeHorseWash.Build(level);
         FreeCarWash.Build(level);
+        FreeGarage.Build(level);
         DrivableCar(level, cat);
         PetShop(level, cat);
 

@@ -11,6 +11,9 @@ internal static class Breakables
 {
     public const float CrateSize = 0.5f;
 
+    /// <summary>Width of a breakable's paw volume.</summary>
+    public const float ReachWidth = 0.5f;
+
     private static readonly Color Shard = new(0.8f, 0.93f, 1f, 0.7f);
     private static readonly Color[] Blooms = [Color.Hex("#ff6b8b"), Color.Hex("#ffd34d"), Color.Hex("#b48cff")];
 
@@ -33,6 +36,11 @@ internal static class Breakables
         var solid = o.AddComponent<BoxCollider>();
         solid.Size = new Vector3(radius * 2f, solidHeight, radius * 2f);
         solid.Center = new Vector3(0f, solidHeight / 2f, 0f);
+        // The volume the paw breaks it through, wider than the glass, so a swipe that is nearly on it counts.
+        var reach = o.AddComponent<BoxCollider>();
+        reach.IsTrigger = true;
+        reach.Size = new Vector3(ReachWidth, solidHeight, ReachWidth);
+        reach.Center = solid.Center;
         var marker = o.AddComponent<HudMarker>();
         marker.Height = height + 0.25f;
         var glass = o.AddComponent<ObjectBreak>();

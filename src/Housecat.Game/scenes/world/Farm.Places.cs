@@ -16,7 +16,7 @@ internal static partial class Farm
 
     private static readonly (Vector3 At, float Yaw)[] Tools =
     [
-        (new(55.5f, 0f, 12.5f), 30f), (new(59.6f, 0f, 6.55f), 90f), (new(76.5f, 0f, 9.6f), -40f), (new(48.2f, 0f, 12.8f), 10f), (new(70.5f, 0f, -1.5f), 70f),
+        (new(55.5f, 0f, 12.5f), 30f), (new(59.6f, 0f, 6.55f), 90f), (new(76.5f, 0f, 9.6f), -40f), (new(52.5f, 0f, 12.6f), 10f), (new(70.5f, 0f, -1.5f), 70f),
     ];
 
     private static readonly (Vector3 At, float Yaw)[] HenSpots =

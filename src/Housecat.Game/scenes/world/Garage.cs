@@ -65,22 +65,9 @@ internal static class Garage
         kit.Finish();
     }
 
-    /// <summary>The floor spots of the 24 crates: four stacks along the east wall and two rows in the middle, two high.</summary>
-    public static Vector3[] CrateSpots()
-    {
-        var spots = new List<Vector3>();
-        for (var row = 0; row < 2; row++)
-        {
-            for (var col = 0; col < 6; col++)
-            {
-                var at = new Vector3(20.2f + (col * 0.62f), 0.02f, -13.4f - (row * 1.6f));
-                spots.Add(at);
-                spots.Add(at + new Vector3(0f, Breakables.CrateSize + 0.005f, 0f));
-            }
-        }
-
-        return [.. spots];
-    }
+    /// <summary>The floor spots of the 24 crates: four rows of six, with room for a cat between.</summary>
+    public static Vector3[] CrateSpots() =>
+        [.. Enumerable.Range(0, 24).Select(i => new Vector3(19.3f + ((i % 6) * 0.9f), 0.02f, -11.9f - ((i / 6) * 1.1f)))];
 
     /// <summary>The bottles' places on the workbench.</summary>
     public static Vector3[] BottleSpots() => [.. Enumerable.Range(0, 8).Select(i => new Vector3(19.6f + (i * 0.52f), 0.905f, Z1 - 0.45f))];

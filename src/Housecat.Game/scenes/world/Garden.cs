@@ -68,8 +68,14 @@ internal static class Garden
         kit.Solid(new Vector3(0f, 1f, -Half), new Vector3(Half * 2f, 2f, 0.4f));
         kit.Solid(new Vector3(0f, 1f, Half), new Vector3(Half * 2f, 2f, 0.4f));
         kit.Solid(new Vector3(-Half, 1f, 0f), new Vector3(0.4f, 2f, Half * 2f));
-        kit.Solid(new Vector3(Half, 1f, 0f), new Vector3(0.4f, 2f, Half * 2f));
+        // The east side leaves a gate for the farm lane.
+        var (g0, g1) = EastGate;
+        kit.Solid(new Vector3(Half, 1f, (-Half + g0) / 2f), new Vector3(0.4f, 2f, g0 + Half));
+        kit.Solid(new Vector3(Half, 1f, (g1 + Half) / 2f), new Vector3(0.4f, 2f, Half - g1));
     }
+
+    /// <summary>The gap in the east fence, along Z, where the lane to the farm leaves the garden.</summary>
+    public static readonly (float From, float To) EastGate = (Farm.LaneZ - Farm.LaneHalf, Farm.LaneZ + Farm.LaneHalf);
 
     /// <summary>Sparkles that flit over the flower beds now and then, one bed at a time.</summary>
     public static void Butterflies(Housecat.Engine.Transform root)
@@ -124,9 +130,10 @@ internal static class Garden
         {
             foreach (var (x, z) in new[] { (t, from), (t, to), (from, t), (to, t) })
             {
-                if (MathF.Abs(x + 3.5f) < 1.2f && z < 0f && MathF.Abs(z - from) < 0.01f)
+                if ((MathF.Abs(x + 3.5f) < 1.2f && z < 0f && MathF.Abs(z - from) < 0.01f) ||
+                    (MathF.Abs(x - to) < 0.01f && z > EastGate.From && z < EastGate.To))
                 {
-                    continue; // the gate
+                    continue; // the gates
                 }
 
                 g.Paint(Picket).Box(new Vector3(0.1f, 0.8f, 0.1f), MeshBuilder.At(x, 0.4f, z));
@@ -136,6 +143,7 @@ internal static class Garden
         g.Paint(Picket).Box(new Vector3(to - from, 0.08f, 0.05f), MeshBuilder.At(0f, 0.6f, from));
         g.Paint(Picket).Box(new Vector3(to - from, 0.08f, 0.05f), MeshBuilder.At(0f, 0.6f, to));
         g.Paint(Picket).Box(new Vector3(0.05f, 0.08f, to - from), MeshBuilder.At(from, 0.6f, 0f));
-        g.Paint(Picket).Box(new Vector3(0.05f, 0.08f, to - from), MeshBuilder.At(to, 0.6f, 0f));
+        g.Paint(Picket).Box(new Vector3(0.05f, 0.08f, EastGate.From - from), MeshBuilder.At(to, 0.6f, (from + EastGate.From) / 2f));
+        g.Paint(Picket).Box(new Vector3(0.05f, 0.08f, to - EastGate.To), MeshBuilder.At(to, 0.6f, (EastGate.To + to) / 2f));
     }
 }
