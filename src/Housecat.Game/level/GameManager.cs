@@ -75,6 +75,9 @@ public sealed partial class GameManager : Behaviour
         !loading!.ActiveSelf && !PausePanel!.ActiveSelf && !skipPanel!.ActiveSelf && !TaskPanel!.ActiveSelf &&
         !LevelCompletePanel!.ActiveSelf && !LevelFailPanel!.ActiveSelf && !tutorials!.SceneObject.ActiveSelf;
 
+    /// <summary>Fires when the level-task panel closes, after its text went into the dialogue label.</summary>
+    public EventHook TaskClosed { get; } = new();
+
     private static int ActivityNumber => PlayerPrefsManager.ActivityPref;
 
     internal string LevelTaskOfActivity => LevelTasks[ActivityNumber];
@@ -120,6 +123,7 @@ public sealed partial class GameManager : Behaviour
         TaskPanel!.SetActive(false);
         DialogueManager.Instance!.Dialogue!.Value = LevelTaskOfActivity;
         DialogueManager.Instance.SetObjective(LevelTaskOfActivity);
+        TaskClosed.Invoke();
     }
 
     public void TwoXEarning()

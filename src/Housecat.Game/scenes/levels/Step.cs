@@ -33,7 +33,7 @@ public sealed class Step(string name)
     /// <summary>Anything else the start does, after <see cref="Show"/> and before the objective.</summary>
     public Action? OnStart { get; init; }
 
-    /// <summary>The objective text shown (and spoken) when the step starts.</summary>
+    /// <summary>The objective text shown (and spoken) when the step starts; with <see cref="ShowsTask"/>, once the task panel closes.</summary>
     public string? Objective { get; init; }
 
     /// <summary>Opens the level-task panel when the step starts (time stands still until the player closes it).</summary>

@@ -10,6 +10,7 @@ internal sealed class StepRun
 {
     private readonly Step step;
     private bool awaitingCutscene;
+    private bool awaitingTask;
 
     public StepRun(LevelScene level, Step step, Activity activity)
     {
@@ -26,6 +27,20 @@ internal sealed class StepRun
                 {
                     awaitingCutscene = false;
                     Enter();
+                }
+            });
+        }
+
+        // The task panel stops time, so an objective typed under it would stall and then run on into
+        // the task text the panel's close writes to the same label: the objective waits for the close.
+        if (step.ShowsTask && step.Objective is { } objective)
+        {
+            level.Game.TaskClosed.AddPersistentListener(() =>
+            {
+                if (awaitingTask)
+                {
+                    awaitingTask = false;
+                    Level.Dialogue.ShowObjectives(objective);
                 }
             });
         }
@@ -81,14 +96,14 @@ internal sealed class StepRun
         }
 
         step.OnStart?.Invoke();
-        if (step.Objective is { } text)
-        {
-            Level.Dialogue.ShowObjectives(text);
-        }
-
         if (step.ShowsTask)
         {
+            awaitingTask = step.Objective is not null;
             Level.Game.LevelTask();
+        }
+        else if (step.Objective is { } text)
+        {
+            Level.Dialogue.ShowObjectives(text);
         }
 
         Started.Invoke();
