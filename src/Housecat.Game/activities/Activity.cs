@@ -35,6 +35,11 @@ public sealed class Activity : Behaviour
     public void ActivityComplete()
     {
         Wallet.AddCash(CompletionCash);
+        if (Live.Exists(GameManager.Instance))
+        {
+            GameManager.Instance.ShowCash();
+        }
+
         OnComplete.Invoke();
     }
 

@@ -73,6 +73,7 @@ public sealed class StepChainTests
         Assert.Equal(100, PlayerPrefsManager.CashPref);
         game.Run(0.2f);
         Assert.Equal(100 + Activity.CompletionCash, PlayerPrefsManager.CashPref);
+        Assert.Equal("1100$", game.Gm.Earnings!.Value); // the label shows each step's pay at once
         Assert.Equal(["wake starts", "wake ends"], story.Log);
         Assert.False(story.Bowl.ActiveSelf);
         Assert.True(story.Steps[1].SceneObject.ActiveSelf);
@@ -93,6 +94,7 @@ public sealed class StepChainTests
 
         game.Run(1.8f);
         Assert.Equal(100 + (2 * Activity.CompletionCash), PlayerPrefsManager.CashPref);
+        Assert.Equal("2100$", game.Gm.Earnings.Value);
         game.RunUntilActive("WinPanel", 2f);
         Assert.Equal(100 + (3 * Activity.CompletionCash) + GameManager.WinBonus, PlayerPrefsManager.CashPref);
         Assert.Equal(["ActivityComplete0"], game.Events);
