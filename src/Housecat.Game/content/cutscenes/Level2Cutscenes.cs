@@ -73,8 +73,9 @@ public static class Level2Cutscenes
             .SetBool(ActorCat, 3f, "IsEating", true)
             .SetBool(ActorCat, 4.2f, "IsEating", false)
             .Move(CutsceneBinding.Camera, EaseType.EaseInOutSine,
-                Orbit(0f, new Vector3(x, 0.35f, fenceZ), 75f, 3.2f, 0.7f),
-                Orbit(length, new Vector3(x, 0.3f, fenceZ - 0.4f), 105f, 2.8f, 0.9f))
+                // From outside the run, over the cat's shoulder, so the fence and the jump read at once.
+                Orbit(0f, new Vector3(x, 0.3f, fenceZ), 35f, 3.2f, 1.1f),
+                Orbit(length, new Vector3(x, 0.3f, fenceZ - 0.4f), 60f, 2.8f, 1f))
             .Sound(1.5f, SoundLibrary.Get(SoundLibrary.Whoosh), 0.6f)
             .Subtitles(
                 new SubtitleLine(0.2f, 2.9f, "The hens' fence is too high to walk through..."),

@@ -130,9 +130,10 @@ public static class Level4Cutscenes
             .SetBool(ActorCat, 5.2f, "IsEating", true)
             .SetBool(ActorCat, 6.4f, "IsEating", false)
             .Move(CutsceneBinding.Camera, EaseType.EaseInOutSine,
-                Look(0f, new Vector3(5.2f, 1.5f, -4.2f), door + new Vector3(0f, 0.9f, 0f)),
-                Look(3f, new Vector3(4.9f, 1.3f, -4.4f), stop + new Vector3(0f, 0.8f, 0f)),
-                Look(length, new Vector3(4.6f, 0.9f, -4.6f), Vector3.Lerp(stop, catAt, 0.5f) + new Vector3(0f, 0.5f, 0f)))
+                // From the worktop's end: the door, the boy and the cat among the shards, all above the subtitles.
+                Look(0f, new Vector3(5.9f, 1.7f, -5f), Vector3.Lerp(door, catAt, 0.5f) + new Vector3(0f, 0.3f, 0f)),
+                Look(3f, new Vector3(5.7f, 1.5f, -5.05f), Vector3.Lerp(stop, catAt, 0.5f) + new Vector3(0f, 0.35f, 0f)),
+                Look(length, new Vector3(5.3f, 1.2f, -5.1f), Vector3.Lerp(stop, catAt, 0.5f) + new Vector3(0f, 0.3f, 0f)))
             .Sound(0.2f, SoundLibrary.Get(SoundLibrary.DoorOpen))
             .Sound(5f, SoundLibrary.Get(SoundLibrary.Meow(1)))
             .Subtitles(

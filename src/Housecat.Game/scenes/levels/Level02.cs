@@ -76,7 +76,8 @@ public static class Level02
 
             pickups[i] = pickup;
             var coinAt = Vector3.Lerp(spot.Position, farm.BarnPlace.Position, CoinAlong / Vector3.Distance(spot.Position, farm.BarnPlace.Position));
-            Markers.Coin(pickup.Transform, coinAt, 10);
+            // Picked up from a little way off, as the cat comes for the tool.
+            Markers.Coin(pickup.Transform, coinAt, 10).GetComponent<SphereCollider>()!.Radius = 0.6f;
         }
 
         // Each delivery hangs the carried tool on its hook; the next tool then shows up.
