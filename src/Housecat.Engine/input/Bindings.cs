@@ -64,13 +64,13 @@ public sealed class Bindings
     private bool Held(InputAction action, InputSnapshot s)
     {
         var b = map[action];
-        return b.Keys.Any(k => s.KeysDown.Contains(k) || s.KeysPressed.Contains(k)) || b.Buttons.Any(s.ButtonsDown.Contains);
+        return AnyIn(b.Keys, s.KeysDown) || AnyIn(b.Keys, s.KeysPressed) || AnyIn(b.Buttons, s.ButtonsDown);
     }
 
     internal bool IsHeld(InputAction action, InputSnapshot s, bool pointerOverUi)
     {
         var b = map[action];
-        return b.Keys.Any(s.KeysDown.Contains) || b.Buttons.Any(s.ButtonsDown.Contains) ||
+        return AnyIn(b.Keys, s.KeysDown) || AnyIn(b.Buttons, s.ButtonsDown) ||
                (!pointerOverUi && s.IsMouseDown(b.MouseButton));
     }
 
@@ -78,7 +78,21 @@ public sealed class Bindings
     {
         var b = map[action];
         var s = state.Snapshot;
-        return b.Keys.Any(s.KeysPressed.Contains) || b.Buttons.Any(s.ButtonsPressed.Contains) ||
+        return AnyIn(b.Keys, s.KeysPressed) || AnyIn(b.Buttons, s.ButtonsPressed) ||
                (!pressBeganOnUi && state.WasMouseClicked(b.MouseButton));
+    }
+
+    // An indexed loop rather than LINQ: these run every frame, and a delegate or enumerator per call is garbage.
+    private static bool AnyIn<T>(IReadOnlyList<T> items, IReadOnlySet<T> set)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (set.Contains(items[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -19,7 +19,7 @@ public sealed class Notices(Clock clock, Logger log)
     /// <summary>Shows <paramref name="text"/> under <paramref name="key"/> until it is replaced or cleared with null.</summary>
     public void Set(string key, string? text)
     {
-        var i = lasting.FindIndex(n => n.Key == key);
+        var i = IndexOf(key);
         if (text is null)
         {
             if (i >= 0)
@@ -39,6 +39,20 @@ public sealed class Notices(Clock clock, Logger log)
                 lasting.Add((key, text));
             }
         }
+    }
+
+    // Called every frame by the runtime, so no capturing lambda here.
+    private int IndexOf(string key)
+    {
+        for (var i = 0; i < lasting.Count; i++)
+        {
+            if (lasting[i].Key == key)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>Shows <paramref name="text"/> for <paramref name="seconds"/> of real time; the same text again restarts its time.</summary>
