@@ -25,16 +25,41 @@ public sealed class Camera : Behaviour
         get
         {
             Camera? best = null;
-            foreach (var c in Runtime.Current.FindAll<Camera>())
+            var roots = Runtime.Current.Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                if (c.Enabled && (best is null || c.Depth > best.Depth))
-                {
-                    best = c;
-                }
+                best = Best(roots[i].Transform, best);
             }
 
             return best;
         }
+    }
+
+    // A plain walk in hierarchy order that skips inactive branches: behaviours ask for the main camera
+    // every frame, and a furnished level holds thousands of objects, so no iterators and no list.
+    private static Camera? Best(Transform t, Camera? best)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveInHierarchy)
+        {
+            return best;
+        }
+
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Camera { IsAlive: true, Enabled: true } c && (best is null || c.Depth > best.Depth))
+            {
+                best = c;
+            }
+        }
+
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            best = Best(t.GetChild(i), best);
+        }
+
+        return best;
     }
 
     public Matrix4x4 View => Matrix4x4.CreateLookAtLeftHanded(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
