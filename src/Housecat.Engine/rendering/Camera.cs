@@ -80,6 +80,14 @@ public sealed class Camera : Behaviour
         return new Vector3((ndc.X + 1f) * 0.5f * ScreenSize.X, (1f - ndc.Y) * 0.5f * ScreenSize.Y, clip.W);
     }
 
+    /// <summary>The world point under a screen point (pixels) at <paramref name="screen"/>.Z in front of the camera, the inverse of <see cref="WorldToScreenPoint"/>.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var (_, direction) = ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        var along = Vector3.Dot(direction, Transform.Forward);
+        return Transform.Position + (direction * (screen.Z / MathF.Max(1e-6f, along)));
+    }
+
     /// <summary>The world-space ray through a screen point.</summary>
     public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen)
     {

@@ -133,7 +133,7 @@ public class CreaturePoser : Behaviour
 
         var clip = PlayingClip();
         var dead = Any(DieNames) || State("die") || State("Die") || Has(clip, "death") || Has(clip, "die");
-        var runFlag = Any(RunNames) || speed > RunningSpeed || Has(clip, "run");
+        var runFlag = Any(RunNames) || speed > RunningSpeed || Has(clip, "run") || State(ExerciseManager.Treadmill);
         var backFlag = Any(BackNames);
         var walkFlag = !runFlag && !backFlag && (Any(WalkNames) || speed > MovingSpeed || Has(clip, "walk"));
         Smooth(ref walk, walkFlag && !dead, dt);
