@@ -13,13 +13,17 @@ namespace Housecat;
 /// </summary>
 public sealed class HoldStation
 {
-    private HoldStation(TriggerEnterEvent volume, SceneObject panel, Slider bar, PointerTrigger hold)
+    private HoldStation(string name, TriggerEnterEvent volume, SceneObject panel, Slider bar, PointerTrigger hold)
     {
+        Name = name;
         Volume = volume;
         Panel = panel;
         Bar = bar;
         Hold = hold;
     }
+
+    /// <summary>The station's name, also its key among free mode's things to try.</summary>
+    public string Name { get; }
 
     public TriggerEnterEvent Volume { get; }
 
@@ -31,7 +35,7 @@ public sealed class HoldStation
     /// <summary>The button to hold: its down and up hooks start and stop the work.</summary>
     public PointerTrigger Hold { get; }
 
-    public static HoldStation Build(LevelScene level, string name, Vector3 at, Vector3 size, float ringRadius, string title, string buttonName, Color color, string howTo)
+    public static HoldStation Build(LevelScene level, string name, Vector3 at, Vector3 size, float ringRadius, string title, string buttonName, Color color, string howTo, string label = "Wash")
     {
         var root = level.Parent;
         var volume = LevelKit.Press(root, name + " volume", at, size);
@@ -46,7 +50,7 @@ public sealed class HoldStation
         var bar = Ui.Slider(card.SceneObject, name + " progress", Anchor.Top, new Vector2(-120f, 150f), new Vector2(420f, 40f), Color.Hex("#3b2a20").WithAlpha(0.5f), color);
         bar.Interactable = false;
         bar.SceneObject.SetActive(false);
-        var button = Ui.Button(card.SceneObject, buttonName, "Wash", Anchor.Top, new Vector2(230f, 150f), new Vector2(200f, 90f), color);
+        var button = Ui.Button(card.SceneObject, buttonName, label, Anchor.Top, new Vector2(230f, 150f), new Vector2(200f, 90f), color);
         var hold = button.SceneObject.AddComponent<PointerTrigger>();
 
         volume.TriggerEvents.AddPersistentListener(() =>
@@ -55,12 +59,13 @@ public sealed class HoldStation
             ring.SetActive(false);
             level.Dialogue.ShowObjectives(howTo);
         });
-        return new HoldStation(volume, panel, bar, hold);
+        return new HoldStation(name, volume, panel, bar, hold);
     }
 
     public void Close()
     {
         Panel.SetActive(false);
         Volume.SceneObject.SetActive(false);
+        FreePlay.Done(Name);
     }
 }

@@ -13,6 +13,9 @@ public static partial class Level10
 
     public static readonly Vector3 CarSpot = new(-3.5f, 0f, -19.4f);
 
+    /// <summary>Where the cat stands to get in: beside the driver's door, towards the garden gate.</summary>
+    public static readonly Vector3 CarDoorSpot = CarSpot + new Vector3(0f, 0f, 1.6f);
+
     private static void DrivableCar(LevelScene level, CatModel cat)
     {
         var pick = CarSpecs.Stored();
@@ -55,5 +58,6 @@ public static partial class Level10
             ExitPoint = exit.Transform,
         });
         door.TriggerEvents.AddPersistentListener(((CarDriving)drive).GetIn);
+        door.TriggerEvents.AddPersistentListener(() => FreePlay.Done(FreePlay.Car));
     }
 }

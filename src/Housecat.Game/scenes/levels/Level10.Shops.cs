@@ -20,6 +20,8 @@ public static partial class Level10
 
     private const float CatRowZ = -11.5f;
     private const float HouseRowZ = -7f;
+    public static readonly Vector3 CatShopSpot = new(-9.25f, 0f, CatRowZ - 1.9f);
+    public static readonly Vector3 HouseShopSpot = new(-13f, 0f, HouseRowZ - 2.1f);
     private static readonly Vector3 ChosenHouseSpot = new(-18f, 0f, -13.5f);
 
     private static void PetShop(LevelScene level, CatModel cat)
@@ -33,11 +35,19 @@ public static partial class Level10
 
         var cats = CatShop(level, Panel(level, ui, camera, cat, "Cat shop", "CatShop"), cat);
         cats.mcamera = mover;
-        Counter(level, cats.GetComponent<ShopVisit>()!, CatShopVolume, new Vector3(-9.25f, 0f, CatRowZ - 1.9f), () => mover.currentview = cats.CamPositions[cats.CatIndex]);
+        Counter(level, cats.GetComponent<ShopVisit>()!, CatShopVolume, CatShopSpot, () =>
+        {
+            mover.currentview = cats.CamPositions[cats.CatIndex];
+            FreePlay.Done(FreePlay.CatShop);
+        });
 
         var houses = HouseShop(level, Panel(level, ui, camera, cat, "Cat houses", "HouseShop"));
         houses.mcam = mover;
-        Counter(level, houses.GetComponent<ShopVisit>()!, HouseShopVolume, new Vector3(-13f, 0f, HouseRowZ - 2.1f), () => mover.currentview = houses.CamPositions[houses.chIndex]);
+        Counter(level, houses.GetComponent<ShopVisit>()!, HouseShopVolume, HouseShopSpot, () =>
+        {
+            mover.currentview = houses.CamPositions[houses.chIndex];
+            FreePlay.Done(FreePlay.HouseShop);
+        });
 
         // From the keyboard: a question's Yes first, then the shop's buy and next buttons.
         string[] first = ["CatBuyYesButton", "HouseBuyYesButton", "CatShopBuyButton", "HouseShopBuyButton", "CatShopNextButton", "HouseShopNextButton"];

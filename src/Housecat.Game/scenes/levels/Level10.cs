@@ -17,6 +17,11 @@ public static partial class Level10
         var root = level.Parent;
         var cat = level.OwnCat(FreeCat, world.Garden.Position, 0f);
         var reach = Wildlife.Reach(cat.Root);
+        root.SceneObject.AddComponent<FreePlay>();
+        TreadmillJob(level);
+        BabyCorner(level);
+        HedgeJob(level, cat);
+        WayFinding(level, cat);
         FreeHorseWash.Build(level);
         FreeCarWash.Build(level);
         FreeGarage.Build(level);
