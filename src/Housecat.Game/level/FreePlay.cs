@@ -23,7 +23,7 @@ public sealed class FreePlay : Behaviour
     public static readonly IReadOnlyList<(string Key, string Label, Vector3 At, string Hint)> Things =
     [
         (Treadmill, "Help the babysitter exercise", Level10.TreadmillStand, "Press E to help on the treadmill"),
-        (Baby, "Say hello to the baby", Level10.BabySpot + new Vector3(0f, 0f, -1.2f), "Click the baby to say hello"),
+        (Baby, "Say hello to the baby", Level10.BabyStand, "Press E or click the baby to say hello"),
         (Hedge, "Trim the front hedge", Level10.HedgeSpot, "Press E to trim the hedge"),
         (Car, "Drive your car", Level10.CarDoorSpot, "Press E to get in your car"),
         (CarWash, "Wash the muddy car", Housecat.CarWash.Controls, "Press E to use the car wash"),

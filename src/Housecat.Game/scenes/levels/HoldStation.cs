@@ -53,6 +53,9 @@ public sealed class HoldStation
         var button = Ui.Button(card.SceneObject, buttonName, label, Anchor.Top, new Vector2(230f, 150f), new Vector2(200f, 90f), color);
         var hold = button.SceneObject.AddComponent<PointerTrigger>();
 
+        var away = panel.AddComponent<CloseWhenAway>();
+        away.Center = at;
+        away.OnAway.AddPersistentListener(() => ring.SetActive(true));
         volume.TriggerEvents.AddPersistentListener(() =>
         {
             panel.SetActive(true);

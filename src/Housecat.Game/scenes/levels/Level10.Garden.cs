@@ -26,6 +26,7 @@ public static partial class Level10
     private static readonly Vector3 HedgeLook = new(2.5f, 0.75f, -15.6f);
     public static readonly Vector3 TreadmillStand = new(7.5f, 0f, -12.4f);
     public static readonly Vector3 BabySpot = new(9.6f, 0f, -12.1f);
+    public static readonly Vector3 BabyStand = BabySpot + new Vector3(0f, 0f, -1.2f);
     public static readonly Vector3 HedgeSpot = new(5.6f, 0f, -14.6f);
 
     private static void TreadmillJob(LevelScene level)
@@ -86,10 +87,16 @@ public static partial class Level10
         body.Center = new Vector3(0f, 0.3f, 0f);
         var giggles = LevelKit.Burst(root, "Baby giggles", BabySpot + new Vector3(0f, 0.8f, 0f), ParticleKind.Sparkle, Color.Hex("#ff9ec0"), count: 30, speed: 1.2f, size: 0.07f);
         var manager = baby.AddComponent<BabyManager>();
+
+        // The action button beside the mat says hello too, for players on keys or a pad.
+        var hello = LevelKit.Press(root, "Baby volume", BabyStand, new Vector3(1.6f, 1f, 1.2f));
+        hello.SceneObject.SetActive(true);
+        hello.TriggerEvents.AddPersistentListener(manager.OnMouseDown);
         manager.shirtOff.AddPersistentListener(() =>
         {
             giggles.Play();
             level.Dialogue.ShowObjectives("The baby giggles and waves at you!");
+            hello.SceneObject.SetActive(false);
             FreePlay.Done(FreePlay.Baby);
         });
     }
@@ -111,7 +118,7 @@ public static partial class Level10
                 b.Paint(Color.Hex("#4f9a42")).Sphere(0.11f, MeshBuilder.At(0.08f, 0.13f, 0.04f), 7, 4).Sphere(0.09f, MeshBuilder.At(-0.1f, 0.1f, 0.02f), 7, 4);
             }));
             shoot.Tag = DragRayCastBlade.KidsTag;
-            shoot.Transform.Position = new Vector3(0.9f + (i * 0.55f), 0.6f + (0.14f * (i % 3)), -15.6f);
+            shoot.Transform.Position = new Vector3(1.25f + (i * 0.42f), 0.6f + (0.14f * (i % 3)), -15.6f);
             var reach = shoot.AddComponent<BoxCollider>();
             reach.Size = new Vector3(0.42f, 0.42f, 0.8f);
             reach.Center = new Vector3(0f, 0f, 0.2f);

@@ -32,7 +32,7 @@ public static partial class Level10
         var root = level.Parent;
         var ui = MenuUi.Create("Free map canvas", 4, root);
 
-        var line = Ui.Panel(ui.Root, NearLine, Anchor.Bottom, new Vector2(0f, -250f), new Vector2(760f, 80f), MenuUi.Ink.WithAlpha(0.8f), 40f);
+        var line = Ui.Panel(ui.Root, NearLine, Anchor.Bottom, new Vector2(0f, -400f), new Vector2(760f, 80f), MenuUi.Ink.WithAlpha(0.8f), 40f);
         line.RaycastTarget = false;
         var lineText = Ui.Text(line.SceneObject, "Label", "", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 40f, Color.White, bold: true);
         var guide = root.SceneObject.AddComponent<FreeGuide>();
