@@ -13,6 +13,23 @@ public sealed class CloseWhenAway : Behaviour
     public float Distance = 4f;
     public EventHook OnAway = new();
 
+    // The free-mode guide keeps quiet while a station's panel is open.
+    protected override void OnEnable()
+    {
+        if (SceneObject.GetComponentInParent<FreeGuide>() is { } guide)
+        {
+            guide.OpenPanels++;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (SceneObject.GetComponentInParent<FreeGuide>() is { } guide)
+        {
+            guide.OpenPanels = Math.Max(0, guide.OpenPanels - 1);
+        }
+    }
+
     protected override void Update()
     {
         if (GameManager.Instance?.player is not { } player)

@@ -26,6 +26,9 @@ public sealed class FreeGuide : Behaviour
     /// <summary>Where a lost cat may be brought back to.</summary>
     public List<Vector3> PathSpots = [];
 
+    /// <summary>Station panels open now (they count themselves); the line is not shown over them.</summary>
+    public int OpenPanels;
+
     private Vector3 stuckFrom;
     private float stuckTime;
 
@@ -55,7 +58,7 @@ public sealed class FreeGuide : Behaviour
         if (NearLine is not null)
         {
             var near = FreePlay.Near(at, Reach);
-            var show = free && near is { } n && FreePlay.Instance?.IsDone(n.Key) != true;
+            var show = free && OpenPanels == 0 && near is { } n && FreePlay.Instance?.IsDone(n.Key) != true;
             (NearPlate ?? NearLine.SceneObject).SetActive(show);
             if (show)
             {

@@ -11,7 +11,8 @@ internal sealed record LevelScriptRun(int Exit, string Hash, string LastEvent, i
     /// <paramref name="activity"/>, straight from the gameplay scene with that activity stored
     /// (<c>--scene GamePlayScene --activity N</c>).
     /// </summary>
-    public static LevelScriptRun Play(string script, int? activity = null, double seconds = 400)
+    /// <paramref name="inspect"/>, when given, looks at the runtime once the script has ended.
+    public static LevelScriptRun Play(string script, int? activity = null, double seconds = 400, Action<Runtime>? inspect = null)
     {
         var data = Directory.CreateTempSubdirectory("housecat-script-");
         try
@@ -26,6 +27,7 @@ internal sealed record LevelScriptRun(int Exit, string Hash, string LastEvent, i
             runtime.Scenes.LoadNow(activity is null ? GameScenes.Startup : GameScenes.GamePlay);
             var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(ScriptPath(script))), HeadlessHost.FramesFor(seconds));
 
+            inspect?.Invoke(runtime);
             var won = runtime.Find("WinPanel")?.ActiveSelf == true;
             var events = File.ReadAllLines(Path.Combine(data.FullName, "analytics.jsonl"));
             var last = System.Text.Json.JsonDocument.Parse(events[^1]).RootElement.GetProperty("event").GetString()!;

@@ -120,8 +120,7 @@ public static partial class Level10
             shoot.Tag = DragRayCastBlade.KidsTag;
             shoot.Transform.Position = new Vector3(1.25f + (i * 0.42f), 0.6f + (0.14f * (i % 3)), -15.6f);
             var reach = shoot.AddComponent<BoxCollider>();
-            reach.Size = new Vector3(0.42f, 0.42f, 0.8f);
-            reach.Center = new Vector3(0f, 0f, 0.2f);
+            reach.Size = new Vector3(0.42f, 0.42f, 0.4f);
         }
 
         // The view faces the hedge from the lawn; the shears rest at its lower right.
@@ -133,12 +132,13 @@ public static partial class Level10
         eye.AddComponent<Camera>().FieldOfView = 55f;
         eye.AddComponent<CameraShake>().shakeAmount = 0.04f;
 
-        // The shears point (their ray) along the view, so what lies under them on screen is what they cut.
+        // The shears point (their ray) along the view and are dragged just before the hedge, so what lies
+        // under them on screen is, near enough, what they cut.
         var intoHedge = MathX.LookRotation(-Vector3.UnitY, Vector3.Normalize(HedgeLook - HedgeEye));
         var start = new SceneObject("Shears start", root);
-        start.Transform.SetPositionAndRotation(new Vector3(2.5f, 0.85f, -14.55f), intoHedge);
+        start.Transform.SetPositionAndRotation(new Vector3(2.5f, 0.8f, -15.2f), intoHedge);
         var end = new SceneObject("Shears rest", root);
-        end.Transform.SetPositionAndRotation(new Vector3(2.0f, 0.72f, -14.55f), intoHedge);
+        end.Transform.SetPositionAndRotation(new Vector3(1.7f, 0.5f, -15.2f), intoHedge);
         var rack = new SceneObject("Shears rack", root, active: false);
         var shears = ModelKit.Prop(rack.Transform, HedgeBlade, MeshCache.Get("free.shears", b =>
         {
@@ -149,7 +149,7 @@ public static partial class Level10
             b.Paint(Color.Hex("#3b3f4a")).Cylinder(0.025f, 0.025f, 0.04f, MeshBuilder.At(new Vector3(0f, 0.03f, 0.007f), new Vector3(90f, 0f, 0f)), 10);
         }));
         shears.Transform.SetPositionAndRotation(end.Transform.Position, intoHedge);
-        shears.Transform.LocalScale = new Vector3(0.55f, 0.55f, 0.55f);
+        shears.Transform.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
         var grip = shears.AddComponent<BoxCollider>();
         grip.Size = new Vector3(0.3f, 0.8f, 0.12f);
         grip.Center = new Vector3(0f, 0.1f, 0f);
