@@ -29,8 +29,10 @@ internal sealed record LevelScriptRun(int Exit, string Hash, string LastEvent, i
 
             inspect?.Invoke(runtime);
             var won = runtime.Find("WinPanel")?.ActiveSelf == true;
-            var events = File.ReadAllLines(Path.Combine(data.FullName, "analytics.jsonl"));
-            var last = System.Text.Json.JsonDocument.Parse(events[^1]).RootElement.GetProperty("event").GetString()!;
+            // Free mode logs no event of its own: no file, no last event.
+            var log = Path.Combine(data.FullName, "analytics.jsonl");
+            var events = File.Exists(log) ? File.ReadAllLines(log) : [];
+            var last = events.Length == 0 ? "" : System.Text.Json.JsonDocument.Parse(events[^1]).RootElement.GetProperty("event").GetString()!;
             return new LevelScriptRun(exit, Testing.SceneHash.Of(runtime), last, PlayerPrefsManager.CashPref, PlayerPrefsManager.UnlockedActivityPref, won);
         }
         finally
