@@ -5,6 +5,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "soak")
+        {
+            return SoakBench.Run(args);
+        }
+
         var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 6000;
         var rows = new List<(string Name, string Value, string Goal)>();
         rows.AddRange(EngineBench.Run(frames));

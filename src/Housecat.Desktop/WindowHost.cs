@@ -149,7 +149,9 @@ internal sealed class WindowHost : IDisposable
             announced.Add(shot);
         }
 
-        runtime.Frame(Raylib.GetFrameTime(), input);
+        // A scripted run steps the fixed headless frame, so the window replays the headless run exactly
+        // (frame-time jitter would otherwise drift everything random or physical).
+        runtime.Frame(script is null ? Raylib.GetFrameTime() : HeadlessHost.FrameTime, input);
         audio?.Tick();
     }
 
