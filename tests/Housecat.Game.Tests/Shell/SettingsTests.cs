@@ -278,7 +278,7 @@ public sealed class SettingsTests
     [Fact]
     public void The_settings_script_presses_every_button_of_the_screen_and_leaves_by_escape()
     {
-        var path = ScriptPath("settings.script");
+        var path = World.LevelScriptRun.ScriptPath("settings.script");
         var pressed = File.ReadLines(path).Select(l => l.Split(' ')).Where(w => w.Length >= 4 && w[2] == "press").Select(w => w[3]).ToHashSet();
         var data = Directory.CreateTempSubdirectory("housecat-settings-");
         try
@@ -307,20 +307,6 @@ public sealed class SettingsTests
         {
             data.Delete(recursive: true);
         }
-    }
-
-    internal static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "scripts", name);
-            if (File.Exists(path))
-            {
-                return path;
-            }
-        }
-
-        throw new FileNotFoundException($"scripts/{name} not found above the test binaries.");
     }
 
     /// <summary>An audio output that keeps the volume each voice was last given.</summary>

@@ -41,7 +41,8 @@ internal sealed record LevelScriptRun(int Exit, string Hash, string LastEvent, i
         }
     }
 
-    private static string ScriptPath(string script)
+    /// <summary>scripts/<paramref name="script"/> of the repository, found above the test binaries.</summary>
+    internal static string ScriptPath(string script)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
