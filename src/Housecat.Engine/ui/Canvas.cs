@@ -15,6 +15,12 @@ public sealed class Canvas : Behaviour
 
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// Grows or shrinks with the player's interface size (<see cref="UiSystem.Scale"/>). Only a layer
+    /// laid out from the screen's edges can: a full-screen menu is made to fit the window exactly.
+    /// </summary>
+    public bool FollowsUiScale { get; set; }
+
     /// <summary>0 scales with the screen width, 1 with its height, between blends the two.</summary>
     public float MatchWidthOrHeight
     {
@@ -37,7 +43,8 @@ public sealed class Canvas : Behaviour
             var screen = SceneObject.Runtime.Ui.ScreenSize;
             var w = MathF.Log2(screen.X / ReferenceSize.X);
             var h = MathF.Log2(screen.Y / ReferenceSize.Y);
-            return MathF.Pow(2f, MathX.LerpUnclamped(w, h, match)) * SceneObject.Runtime.Ui.Scale;
+            var fit = MathF.Pow(2f, MathX.LerpUnclamped(w, h, match));
+            return FollowsUiScale ? fit * SceneObject.Runtime.Ui.Scale : fit;
         }
     }
 

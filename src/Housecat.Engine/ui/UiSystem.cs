@@ -24,7 +24,7 @@ public sealed partial class UiSystem
         set => screenSize = new Vector2(Sane(value.X), Sane(value.Y));
     }
 
-    /// <summary>The player's interface size, a multiple of the size that fits the window (0.75 to 1.25).</summary>
+    /// <summary>The player's interface size, a multiple of the size that fits the window (0.75 to 1.25), for the canvases that follow it.</summary>
     public float Scale
     {
         get => scale;

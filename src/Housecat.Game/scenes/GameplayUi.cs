@@ -48,6 +48,7 @@ public sealed partial class GameplayUi
     public static GameplayUi Build(GameManager gm, DialogueManager dialogue, int activity)
     {
         var ui = new GameplayUi(gm, Canvas("GameplayCanvas", 0));
+        ui.hud.Canvas.FollowsUiScale = true;
         ui.BuildHud(activity, dialogue);
         ui.BuildControls();
         ui.BuildDialogue(dialogue);

@@ -118,7 +118,7 @@ public static class SettingsUi
         Number(ui, menu, page, 0, 1, "Effects", "EffectsVolume", 0f, 1f, 0.1f, Percent, () => GameSettings.EffectsVolume, v => GameSettings.EffectsVolume = v);
         Switch(ui, menu, page, 0, 2, "Full screen", "FullScreen", () => GameSettings.FullScreen, v => GameSettings.FullScreen = v);
         Number(ui, menu, page, 0, 3, "3D resolution", "RenderScale", GameSettings.MinRenderScale, GameSettings.MaxRenderScale, 0.25f, Percent, () => GameSettings.RenderScale, v => GameSettings.RenderScale = v);
-        Number(ui, menu, page, 0, 4, "Interface size", "UiScale", GameSettings.MinUiScale, GameSettings.MaxUiScale, 0.05f, Percent, () => GameSettings.UiScale, v => GameSettings.UiScale = v);
+        Number(ui, menu, page, 0, 4, "HUD size", "UiScale", GameSettings.MinUiScale, GameSettings.MaxUiScale, 0.05f, Percent, () => GameSettings.UiScale, v => GameSettings.UiScale = v);
         Number(ui, menu, page, 0, 5, "Mouse speed", "MouseSensitivity", DesktopPrefs.MinMouseSensitivity, DesktopPrefs.MaxMouseSensitivity, 0.2f, Times, () => DesktopPrefs.MouseSensitivity, v => DesktopPrefs.MouseSensitivity = v);
         Switch(ui, menu, page, 1, 0, "Invert Y", "InvertY", () => DesktopPrefs.InvertY, v => DesktopPrefs.InvertY = v);
         Switch(ui, menu, page, 1, 1, "Run key", "ToggleRun", () => GameSettings.ToggleRun, v => GameSettings.ToggleRun = v, ("Toggle", "Hold"));

@@ -52,7 +52,7 @@ public static class GameSettings
         set => Write("RenderScale", value);
     }
 
-    /// <summary>The interface's size as a multiple of the size that fits the window (0.75 to 1.25).</summary>
+    /// <summary>The in-play interface's size as a multiple of the size that fits the window (0.75 to 1.25); menus always fit the window.</summary>
     public static float UiScale
     {
         get => Read("UiScale");

@@ -169,21 +169,26 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_interface_size_scales_every_canvas_at_once()
+    public void The_hud_size_scales_the_play_interface_at_once_and_the_menus_keep_fitting_the_window()
     {
-        using var game = new Menus();
-        game.Enter(GameScenes.MainMenu);
-        var canvas = game.Runtime.FindAll<Engine.UI.Canvas>().First();
-        var before = canvas.ScaleFactor;
-        game.Press("SettingsButton");
+        using var game = new LevelGame();
+        var hud = game.Object("GameplayCanvas").GetComponent<Engine.UI.Canvas>()!;
+        var panels = game.Object("PanelCanvas").GetComponent<Engine.UI.Canvas>()!;
+        var fit = hud.ScaleFactor;
+        game.Press("PauseButton");
+        game.Run(1.5f);
+        game.Runtime.Services.Ads.Press(Engine.Services.AdNetworks.CloseButtonName);
+        game.Press("PauseSettingsButton");
         game.Press("UiScaleUp");
         game.Press("UiScaleUp");
-        Assert.Equal(before * 1.1f, canvas.ScaleFactor, 4);
-        game.Press("UiScaleUp");
-        game.Press("UiScaleUp");
-        game.Press("UiScaleUp");
-        game.Press("UiScaleUp");
-        Assert.Equal(before * GameSettings.MaxUiScale, canvas.ScaleFactor, 4);
+        Assert.Equal(fit * 1.1f, hud.ScaleFactor, 4);
+        for (var i = 0; i < 4; i++)
+        {
+            game.Press("UiScaleUp");
+        }
+
+        Assert.Equal(fit * GameSettings.MaxUiScale, hud.ScaleFactor, 4);
+        Assert.Equal(fit, panels.ScaleFactor, 4);
     }
 
     [Fact]
