@@ -18,6 +18,10 @@ public static class Level2Cutscenes
     /// <summary>Where the level's cat starts and stands to listen, facing Grandma.</summary>
     public static readonly Vector3 CatStart = new(44.6f, 0f, 3.1f);
     public static readonly Vector3 GrandmaAt = new(46f, 0f, 5.3f);
+
+    // Grandma's egg basket, and where the cat sits beside it in the thanks and the farewell.
+    private static readonly Vector3 Basket = new(47.4f, 0f, 4.1f);
+    private static readonly Vector3 CatAtBasket = Basket + new Vector3(-0.7f, 0f, -0.5f);
     public const float GrandmaYaw = 150f;
 
     private static readonly Vector3 Yard = new(54f, 0.4f, -5f);
@@ -86,18 +90,16 @@ public static class Level2Cutscenes
     {
         const float length = 7f;
         var name = Cutscene.Level2ThanksTimeLine.ToString();
-        var basket = new Vector3(47.4f, 0f, 4.1f);
-        var catAt = basket + new Vector3(-0.7f, 0f, -0.5f);
         return new CutsceneAsset(name, length)
             .Activate(name)
             .Activate(ActorCat)
-            .Move(ActorCat, EaseType.Linear, Facing(0f, catAt, GrandmaAt), Facing(length, catAt, GrandmaAt))
+            .Move(ActorCat, EaseType.Linear, Facing(0f, CatAtBasket, GrandmaAt), Facing(length, CatAtBasket, GrandmaAt))
             .SetBool(ActorCat, 3.6f, "IsEating", true)
             .SetBool(ActorCat, 5f, "IsEating", false)
             .Move(CutsceneBinding.Camera, EaseType.EaseInOutSine,
-                Look(0f, basket + new Vector3(0.9f, 0.9f, -1.6f), basket + new Vector3(0f, 0.2f, 0f)),
-                Look(3.3f, basket + new Vector3(1.4f, 1.2f, -1.9f), GrandmaAt + new Vector3(0f, 0.9f, 0f)),
-                Look(length, basket + new Vector3(1.8f, 1.5f, -2.2f), GrandmaAt + new Vector3(-0.3f, 0.8f, -0.4f)))
+                Look(0f, Basket + new Vector3(0.9f, 0.9f, -1.6f), Basket + new Vector3(0f, 0.2f, 0f)),
+                Look(3.3f, Basket + new Vector3(1.4f, 1.2f, -1.9f), GrandmaAt + new Vector3(0f, 0.9f, 0f)),
+                Look(length, Basket + new Vector3(1.8f, 1.5f, -2.2f), GrandmaAt + new Vector3(-0.3f, 0.8f, -0.4f)))
             .Sound(0.4f, SoundLibrary.Get(SoundLibrary.Win), 0.7f)
             .Sound(3.8f, SoundLibrary.Get(SoundLibrary.Purr), 0.8f)
             .Subtitles(
@@ -109,14 +111,12 @@ public static class Level2Cutscenes
     {
         const float length = 6f;
         var name = Cutscene.Level2EndTimeLine.ToString();
-        var basket = new Vector3(47.4f, 0f, 4.1f);
-        var catAt = basket + new Vector3(-0.7f, 0f, -0.5f);
         return new CutsceneAsset(name, length)
             .Activate(name)
             .Activate(ActorCat)
-            .Move(ActorCat, EaseType.Linear, Facing(0f, catAt, GrandmaAt), Facing(length, catAt, GrandmaAt))
+            .Move(ActorCat, EaseType.Linear, Facing(0f, CatAtBasket, GrandmaAt), Facing(length, CatAtBasket, GrandmaAt))
             .Move(CutsceneBinding.Camera, EaseType.EaseInOutSine,
-                Look(0f, basket + new Vector3(2.5f, 1.4f, -2.5f), basket + new Vector3(-0.5f, 0.5f, 0.5f)),
+                Look(0f, Basket + new Vector3(2.5f, 1.4f, -2.5f), Basket + new Vector3(-0.5f, 0.5f, 0.5f)),
                 Look(length, new Vector3(56f, 8f, -6f), new Vector3(46f, 0.5f, 4f)))
             .Sound(0.5f, SoundLibrary.Get(SoundLibrary.Meow(1)))
             .Subtitles(
