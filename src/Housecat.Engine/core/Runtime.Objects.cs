@@ -13,11 +13,19 @@ public sealed partial class Runtime
     /// <summary>Every object that is alive, roots first then their descendants, depth first.</summary>
     public IEnumerable<SceneObject> AllObjects()
     {
+        // One explicit stack rather than nested iterators: scripts and finders walk thousands of objects a frame.
+        var stack = new Stack<SceneObject>();
         for (var i = 0; i < roots.Count; i++)
         {
-            foreach (var o in Walk(roots[i]))
+            stack.Push(roots[i]);
+            while (stack.Count > 0)
             {
+                var o = stack.Pop();
                 yield return o;
+                for (var c = o.Transform.ChildCount - 1; c >= 0; c--)
+                {
+                    stack.Push(o.Transform.GetChild(c).SceneObject);
+                }
             }
         }
     }
@@ -31,15 +39,27 @@ public sealed partial class Runtime
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var o in AllObjects())
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (includeInactive || o.ActiveInHierarchy)
-            {
-                o.GetComponents(list);
-            }
+            Collect(roots[i], list, includeInactive);
         }
 
         return list;
+    }
+
+    // An inactive object's whole branch is inactive, so an active-only search skips it.
+    private static void Collect<T>(SceneObject o, List<T> into, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !o.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        o.GetComponents(into);
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+        {
+            Collect(o.Transform.GetChild(i).SceneObject, into, includeInactive);
+        }
     }
 
     internal void AddRoot(SceneObject o)
@@ -189,18 +209,6 @@ public sealed partial class Runtime
         for (var i = 0; i < o.Transform.ChildCount; i++)
         {
             MarkPersistent(o.Transform.GetChild(i).SceneObject);
-        }
-    }
-
-    private static IEnumerable<SceneObject> Walk(SceneObject o)
-    {
-        yield return o;
-        for (var i = 0; i < o.Transform.ChildCount; i++)
-        {
-            foreach (var d in Walk(o.Transform.GetChild(i).SceneObject))
-            {
-                yield return d;
-            }
         }
     }
 

@@ -157,16 +157,7 @@ public sealed class ScriptRunner(InputScript script)
     /// <summary>Screen pixels per reference unit of the topmost canvas (the default canvas scaling when there is none).</summary>
     public static float CanvasScale(Runtime runtime)
     {
-        Canvas? top = null;
-        foreach (var c in runtime.FindAll<Canvas>())
-        {
-            if (c.Enabled && (top is null || c.SortOrder >= top.SortOrder))
-            {
-                top = c;
-            }
-        }
-
-        if (top is not null)
+        if (runtime.Ui.TopCanvas is { } top)
         {
             return top.ScaleFactor;
         }

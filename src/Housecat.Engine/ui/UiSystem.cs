@@ -59,6 +59,9 @@ public sealed partial class UiSystem
         return null;
     }
 
+    /// <summary>The enabled canvas drawn last (the highest sort order), or null when none is up.</summary>
+    public Canvas? TopCanvas => SortedCanvases() is { Count: > 0 } sorted ? sorted[^1] : null;
+
     internal void Add(Canvas canvas)
     {
         if (!canvases.Contains(canvas))
