@@ -79,7 +79,9 @@ public sealed partial class PhysicsWorld : IDisposable
             }
         }
 
-        world.Step(dt, multiThread: true);
+        // One thread: a scene holds a few dozen moving bodies, and the solver's worker threads spent
+        // more time spinning for work than solving (a headless level ran a sixth slower with them).
+        world.Step(dt, multiThread: false);
         foreach (var b in bodies)
         {
             b.AfterStep();
