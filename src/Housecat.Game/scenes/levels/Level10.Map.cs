@@ -41,6 +41,7 @@ public static partial class Level10
         guide.NearPlate = line.SceneObject;
         guide.PathSpots.Add(FreePlay.PathStart);
         guide.PathSpots.AddRange(FreePlay.Things.Select(t => t.At));
+        guide.PathSpots.AddRange(level.World.PathSpots);
         line.SceneObject.SetActive(false);
 
         var map = root.SceneObject.AddComponent<FreeMap>();

@@ -39,7 +39,8 @@ internal static class CarWash
         // The sign over the street-side mouth, and bubbles painted on it.
         b.Paint(Color.Hex("#fff3df")).RoundedBox(new Vector3(5.6f, 1f, 0.2f), 0.15f, MeshBuilder.At(at + new Vector3(0f, 4.7f, 3.2f)), 2);
         b.Paint(Blue);
-        Park.Letters(b, "CAR WASH", at + new Vector3(0f, 4.7f, 3.32f), 0.55f);
+        // Turned to read from the street.
+        Lettering.Write(b, "CAR WASH", Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(at + new Vector3(0f, 4.7f, 3.32f)), 0.55f, 0.04f);
         foreach (var (x, y, r) in new[] { (-2.5f, 5.1f, 0.22f), (2.6f, 5.05f, 0.18f), (2.2f, 5.35f, 0.12f) })
         {
             b.Paint(Color.Hex("#a8d8f0")).Sphere(r, MeshBuilder.At(at + new Vector3(x, y, 3.4f)), 10, 7);

@@ -85,7 +85,11 @@ internal static partial class Farm
         }
 
         f.Paint(Color.Hex("#e8c48e")).RoundedBox(new Vector3(0.12f, 0.55f, LaneHalf * 2f + 0.4f), 0.04f, MeshBuilder.At(X0, 2.3f, LaneZ), 1);
-        f.Paint(Color.Hex("#d8453a")).Box(new Vector3(0.13f, 0.12f, LaneHalf * 1.6f), MeshBuilder.At(X0, 2.3f, LaneZ));
+        f.Paint(Color.Hex("#d8453a"));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Lettering.Write(f, "FARM", Matrix4x4.CreateRotationY(-side * MathF.PI / 2f) * Matrix4x4.CreateTranslation(X0 + (side * 0.065f), 2.3f, LaneZ), 0.34f);
+        }
 
         // The hens' run: low rails all round, jumpable, no gap.
         var (x0, z0, x1, z1) = Run;

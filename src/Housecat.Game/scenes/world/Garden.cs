@@ -30,7 +30,7 @@ internal static class Garden
 
         var g = kit.Builder("garden");
         // Stepping stones from the front door to the gate.
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < 10; i++)
         {
             g.Paint(Palette.Stone).Cylinder(0.38f, 0.4f, 0.05f, MeshBuilder.At(-3.5f + (MathF.Sin(i * 0.7f) * 0.3f), 0.015f, -6.8f - (i * 1.1f)), 10);
         }
@@ -61,21 +61,26 @@ internal static class Garden
             Tree(kit, new Vector3(x, 0f, z), s);
         }
 
-        // Hedges either side of the path and a picket fence round the plot, with a gate gap.
+        // Hedges either side of the path and a picket fence round the plot, with its gates.
         kit.Box("garden", Hedge, new Vector3(-12f, 0f, -16.5f), new Vector3(-4.6f, 0.9f, -15.7f));
         kit.Box("garden", Hedge, new Vector3(-2.4f, 0f, -16.5f), new Vector3(6f, 0.9f, -15.7f));
-        Fence(kit, -Half + 1f, Half - 1f);
-        kit.Solid(new Vector3(0f, 1f, -Half), new Vector3(Half * 2f, 2f, 0.4f));
-        kit.Solid(new Vector3(0f, 1f, Half), new Vector3(Half * 2f, 2f, 0.4f));
-        kit.Solid(new Vector3(-Half, 1f, 0f), new Vector3(0.4f, 2f, Half * 2f));
-        // The east side leaves a gate for the farm lane.
-        var (g0, g1) = EastGate;
-        kit.Solid(new Vector3(Half, 1f, (-Half + g0) / 2f), new Vector3(0.4f, 2f, g0 + Half));
-        kit.Solid(new Vector3(Half, 1f, (g1 + Half) / 2f), new Vector3(0.4f, 2f, Half - g1));
+        FenceSide(kit, alongX: true, -1f, FrontGate);
+        FenceSide(kit, alongX: true, 1f, LakeGate);
+        FenceSide(kit, alongX: false, -1f, StreetGap);
+        FenceSide(kit, alongX: false, 1f, StreetGap, EastGate);
     }
 
     /// <summary>The gap in the east fence, along Z, where the lane to the farm leaves the garden.</summary>
     public static readonly (float From, float To) EastGate = (Farm.LaneZ - Farm.LaneHalf, Farm.LaneZ + Farm.LaneHalf);
+
+    /// <summary>Where the street and its pavement pass through the west and east fences, along Z.</summary>
+    public static readonly (float From, float To) StreetGap = (Street.Z - (Street.Width / 2f) - 0.4f, Street.PavementEdge + 0.2f);
+
+    /// <summary>The gate in the back fence, along X, where the path to the lake leaves the backyard.</summary>
+    public static readonly (float From, float To) LakeGate = (10f, 12f);
+
+    /// <summary>The front gate in the south fence, along X, in line with the path to the front door.</summary>
+    public static readonly (float From, float To) FrontGate = (-4.7f, -2.3f);
 
     /// <summary>Sparkles that flit over the flower beds now and then, one bed at a time.</summary>
     public static void Butterflies(Housecat.Engine.Transform root)
@@ -123,27 +128,41 @@ internal static class Garden
         kit.Solid(at + new Vector3(0f, 1.1f * s, 0f), new Vector3(0.45f * s, 2.2f * s, 0.45f * s));
     }
 
-    private static void Fence(HouseKit kit, float from, float to)
+    /// <summary>
+    /// One side of the picket fence, a metre in from the plot's edge on the <paramref name="side"/> (−1 or 1)
+    /// of x (<paramref name="alongX"/>) or z: pickets, a rail and an invisible wall, broken at each gap
+    /// (along the side), with a capped post either side of it.
+    /// </summary>
+    private static void FenceSide(HouseKit kit, bool alongX, float side, params (float From, float To)[] gaps)
     {
-        var g = kit.Builder("garden");
-        for (var t = from; t <= to; t += 0.8f)
-        {
-            foreach (var (x, z) in new[] { (t, from), (t, to), (from, t), (to, t) })
-            {
-                if ((MathF.Abs(x + 3.5f) < 1.2f && z < 0f && MathF.Abs(z - from) < 0.01f) ||
-                    (MathF.Abs(x - to) < 0.01f && z > EastGate.From && z < EastGate.To))
-                {
-                    continue; // the gates
-                }
+        const float edge = Half - 1f;
+        Vector3 At(float along, float y) => alongX ? new Vector3(along, y, side * edge) : new Vector3(side * edge, y, along);
+        Vector3 Size(float length, float height, float across) => alongX ? new Vector3(length, height, across) : new Vector3(across, height, length);
 
-                g.Paint(Picket).Box(new Vector3(0.1f, 0.8f, 0.1f), MeshBuilder.At(x, 0.4f, z));
+        var g = kit.Builder("garden").Paint(Picket);
+        for (var t = -edge; t <= edge + 0.01f; t += 0.8f)
+        {
+            if (!gaps.Any(gap => t > gap.From && t < gap.To))
+            {
+                g.Box(new Vector3(0.1f, 0.8f, 0.1f), MeshBuilder.At(At(t, 0.4f)));
             }
         }
 
-        g.Paint(Picket).Box(new Vector3(to - from, 0.08f, 0.05f), MeshBuilder.At(0f, 0.6f, from));
-        g.Paint(Picket).Box(new Vector3(to - from, 0.08f, 0.05f), MeshBuilder.At(0f, 0.6f, to));
-        g.Paint(Picket).Box(new Vector3(0.05f, 0.08f, to - from), MeshBuilder.At(from, 0.6f, 0f));
-        g.Paint(Picket).Box(new Vector3(0.05f, 0.08f, EastGate.From - from), MeshBuilder.At(to, 0.6f, (from + EastGate.From) / 2f));
-        g.Paint(Picket).Box(new Vector3(0.05f, 0.08f, to - EastGate.To), MeshBuilder.At(to, 0.6f, (EastGate.To + to) / 2f));
+        var from = -edge;
+        foreach (var (a, b) in gaps.OrderBy(gap => gap.From).Append((edge, edge)))
+        {
+            g.Box(Size(a - from, 0.08f, 0.05f), MeshBuilder.At(At((from + a) / 2f, 0.6f)));
+            kit.Solid(At((from + a) / 2f, 1f), Size(a - from, 2f, 0.2f));
+            if (b > a)
+            {
+                foreach (var post in new[] { a, b })
+                {
+                    g.Box(new Vector3(0.16f, 1.05f, 0.16f), MeshBuilder.At(At(post, 0.525f)));
+                    g.Sphere(0.11f, MeshBuilder.At(At(post, 1.12f)), 8, 5);
+                }
+            }
+
+            from = b;
+        }
     }
 }

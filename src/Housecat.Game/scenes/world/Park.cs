@@ -12,6 +12,10 @@ namespace Housecat;
 internal static class Park
 {
     public static readonly Vector3 Gate = new(-62f, 0f, -18f);
+    public const float GateHalfWidth = 2.2f;
+
+    /// <summary>The west side path, which runs on north round the hill to the fair.</summary>
+    public const float FairPathX = -86f;
     /// <summary>The map board stands beside the path facing west, so the path runs past its face.</summary>
     public static readonly Vector3 MapBoard = new(-59.2f, 0f, -6f);
 
@@ -78,7 +82,7 @@ internal static class Park
         p.Paint(Sand);
         p.Box(new Vector3(3f, 0.03f, 22f), MeshBuilder.At(Gate.X, 0.015f, -8f));
         p.Box(new Vector3(40f, 0.03f, 3f), MeshBuilder.At(-66f, 0.015f, -3f));
-        p.Box(new Vector3(3f, 0.03f, 12f), MeshBuilder.At(-86f, 0.015f, 3f));
+        p.Box(new Vector3(3f, 0.03f, 34f), MeshBuilder.At(FairPathX, 0.015f, 14f));
         p.Box(new Vector3(3f, 0.03f, 12f), MeshBuilder.At(-46f, 0.015f, 3f));
         p.Box(new Vector3(44f, 0.03f, 10f), MeshBuilder.At(-68f, 0.015f, 34f));
     }
@@ -87,7 +91,7 @@ internal static class Park
     {
         foreach (var side in new[] { -1f, 1f })
         {
-            var post = Gate + new Vector3(side * 2.2f, 0f, 0f);
+            var post = Gate + new Vector3(side * GateHalfWidth, 0f, 0f);
             p.Paint(Color.Hex("#f6f1e6")).Cylinder(0.22f, 0.26f, 3.6f, MeshBuilder.At(post + new Vector3(0f, 1.8f, 0f)), 10);
             p.Paint(Stripes[0]).Sphere(0.32f, MeshBuilder.At(post + new Vector3(0f, 3.75f, 0f)), 10, 7);
             kit.Solid(post + new Vector3(0f, 1.8f, 0f), new Vector3(0.5f, 3.6f, 0.5f));
@@ -95,7 +99,7 @@ internal static class Park
 
         p.Paint(Color.Hex("#4fa35a")).RoundedBox(new Vector3(4.9f, 0.9f, 0.25f), 0.12f, MeshBuilder.At(Gate + new Vector3(0f, 3.3f, 0f)), 2);
         p.Paint(Color.Hex("#fff3df"));
-        Letters(p, "PARK", Gate + new Vector3(0f, 3.3f, -0.14f), 0.5f);
+        Lettering.Write(p, "PARK", MeshBuilder.At(Gate + new Vector3(0f, 3.3f, -0.14f)), 0.5f, 0.04f);
     }
 
     /// <summary>The map board by the path: two posts, a frame and a painted map of the park with the fair marked.</summary>
@@ -220,40 +224,4 @@ internal static class Park
         p.Append(local.Build("park.bench"), Matrix4x4.CreateRotationY(yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(at));
         kit.Solid(at + new Vector3(0f, 0.4f, 0f), new Vector3(yaw % 180f == 0f ? 1.8f : 0.5f, 0.8f, yaw % 180f == 0f ? 0.5f : 1.8f));
     }
-
-    /// <summary>Capitals drawn in strokes for signs, centred on <paramref name="centre"/> facing -Z.</summary>
-    internal static void Letters(MeshBuilder b, string text, Vector3 centre, float height)
-    {
-        var w = height * 0.62f;
-        var gap = height * 0.3f;
-        var left = centre.X - (((text.Length * (w + gap)) - gap) / 2f);
-        var thick = height * 0.17f;
-        foreach (var c in text)
-        {
-            foreach (var (x0, y0, x1, y1) in Glyph(c))
-            {
-                var a = new Vector2(left + (x0 * w), centre.Y - (height / 2f) + (y0 * height));
-                var d = new Vector2((x1 - x0) * w, (y1 - y0) * height);
-                var mid = a + (d / 2f);
-                var roll = MathF.Atan2(d.Y, d.X) * MathX.Rad2Deg;
-                b.Box(new Vector3(d.Length() + thick, thick, 0.04f), MeshBuilder.At(new Vector3(mid.X, mid.Y, centre.Z), new Vector3(0f, 0f, roll)));
-            }
-
-            left += w + gap;
-        }
-    }
-
-    // Strokes of each capital on a unit cell, bottom left at (0, 0): (x0, y0) to (x1, y1).
-    private static (float, float, float, float)[] Glyph(char c) => c switch
-    {
-        'A' => [(0f, 0f, 0.5f, 1f), (0.5f, 1f, 1f, 0f), (0.22f, 0.42f, 0.78f, 0.42f)],
-        'C' => [(0f, 0f, 0f, 1f), (0f, 1f, 1f, 1f), (0f, 0f, 1f, 0f)],
-        'H' => [(0f, 0f, 0f, 1f), (1f, 0f, 1f, 1f), (0f, 0.5f, 1f, 0.5f)],
-        'K' => [(0f, 0f, 0f, 1f), (0f, 0.45f, 1f, 1f), (0.3f, 0.6f, 1f, 0f)],
-        'P' => [(0f, 0f, 0f, 1f), (0f, 1f, 1f, 1f), (1f, 0.5f, 1f, 1f), (0f, 0.5f, 1f, 0.5f)],
-        'R' => [(0f, 0f, 0f, 1f), (0f, 1f, 1f, 1f), (1f, 0.5f, 1f, 1f), (0f, 0.5f, 1f, 0.5f), (0.35f, 0.5f, 1f, 0f)],
-        'S' => [(0f, 1f, 1f, 1f), (0f, 0.5f, 0f, 1f), (0f, 0.5f, 1f, 0.5f), (1f, 0f, 1f, 0.5f), (0f, 0f, 1f, 0f)],
-        'W' => [(0f, 1f, 0.22f, 0f), (0.22f, 0f, 0.5f, 0.65f), (0.5f, 0.65f, 0.78f, 0f), (0.78f, 0f, 1f, 1f)],
-        _ => [],
-    };
 }

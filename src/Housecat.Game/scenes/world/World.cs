@@ -34,9 +34,11 @@ public static class World
         Region(root, "Park", Park.Build);
         Region(root, "Hills", Hills.Build);
         Region(root, "Airfield", Airfield.Build);
-        Region(root, "West street", WestStreet.Build);
+        Region(root, "West street", Street.West);
+        Region(root, "East street", Street.East);
         Region(root, "Car wash", CarWash.Build);
         Region(root, "Backyard", Backyard.Build);
+        WorldPaths.Build(new SceneObject("Paths", root).Transform);
 
         var buttonUsers = new List<Action<Button>>();
         HouseDoors(root, buttonUsers);
@@ -73,6 +75,7 @@ public static class World
             Farm = Farm.Places(root),
             Horse = horse,
             Vehicles = WorldVehicles.Build(root),
+            PathSpots = WorldPaths.Spots(),
         };
     }
 

@@ -49,8 +49,12 @@ public sealed class WorldPlaces
 
     /// <summary>The horse in its stall at the farm's horse wash.</summary>
     public required SceneObject Horse { get; init; }
+
     /// <summary>The fairground ride, the helicopter, the airplane and the car wash's car.</summary>
     public required WorldVehicles Vehicles { get; init; }
+
+    /// <summary>Points along the paths between the places, a few metres apart: where a lost cat is put back.</summary>
+    public required IReadOnlyList<System.Numerics.Vector3> PathSpots { get; init; }
 
     /// <summary>The doors whose button is scene data: they are given the level's action button once it exists.</summary>
     public required List<Action<Button>> ButtonUsers { get; init; }
