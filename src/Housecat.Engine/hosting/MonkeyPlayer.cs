@@ -9,9 +9,9 @@ namespace Housecat.Engine.Hosting;
 /// A seeded random player for soak runs: every so often it presses one of the visible buttons (which
 /// takes it through pauses, restarts, menus, levels and Free mode), closes an ad, taps a key, holds an
 /// axis, drags across the screen or sits idle. Buttons that would end the run or leave the game (quit,
-/// links out) are never pressed.
+/// links out) are never pressed, nor those <paramref name="keepOff"/> names (a run that must stay in one place).
 /// </summary>
-public sealed class MonkeyPlayer(int seed)
+public sealed class MonkeyPlayer(int seed, Func<string, bool>? keepOff = null)
 {
     private static readonly Key[] Keys = [Key.Space, Key.Enter, Key.Escape, Key.E, Key.F, Key.Tab, Key.LeftShift, Key.Up, Key.Down, Key.Left, Key.Right];
 
@@ -20,6 +20,7 @@ public sealed class MonkeyPlayer(int seed)
     private readonly List<(string Axis, float Value, double Until)> holds = [];
     private (Vector2 From, Vector2 To, double Start, double End)? drag;
     private double nextAction;
+    private double played;
 
     /// <summary>How many of each kind of action the player has taken.</summary>
     public Dictionary<string, int> Actions { get; } = [];
@@ -33,9 +34,10 @@ public sealed class MonkeyPlayer(int seed)
     {
         var devices = new InputBuilder();
         var frames = HeadlessHost.FramesFor(seconds);
+        var from = played;
         for (var frame = 0; frame < frames && !runtime.QuitRequested; frame++)
         {
-            var now = frame * (double)HeadlessHost.FrameTime;
+            var now = from + (frame * (double)HeadlessHost.FrameTime);
             Decide(runtime, now);
             devices.LeftStick = default;
             input.ApplyTo(devices, runtime.Ui.ScreenSize, ScriptRunner.CanvasScale(runtime));
@@ -45,6 +47,9 @@ public sealed class MonkeyPlayer(int seed)
                 everySecond?.Invoke((frame + 1) / 60);
             }
         }
+
+        // The player's own clock runs on, so a player that carries on in a second run keeps its pace.
+        played = from + (frames * (double)HeadlessHost.FrameTime);
     }
 
     private void Decide(Runtime runtime, double now)
@@ -113,7 +118,7 @@ public sealed class MonkeyPlayer(int seed)
     private void PressSomething(Runtime runtime)
     {
         var buttons = runtime.AllObjects()
-            .Where(o => o.ActiveInHierarchy && !IsOffLimits(o.Name) && o.GetComponent<Button>() is { IsInteractable: true })
+            .Where(o => o.ActiveInHierarchy && !IsOffLimits(o.Name) && keepOff?.Invoke(o.Name) != true && o.GetComponent<Button>() is { IsInteractable: true })
             .ToList();
         if (buttons.Count == 0)
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Housecat.Engine.Physics;
 
 namespace Housecat.Engine.Navigation;
@@ -28,22 +27,8 @@ internal sealed class PhysicsNavProbe(float agentRadius, float agentHeight, int 
         }
     }
 
-    /// <summary>A hash of every active static solid collider and where it is, so the grid sees walls and floors come, go or move.</summary>
-    public static int StaticWorldVersion()
-    {
-        var hash = new HashCode();
-        foreach (var c in Runtime.Current.FindAll<Collider>())
-        {
-            if (c.Enabled && IsStatic(c))
-            {
-                // Where it is, not how often its transform was written: a pose set again unchanged every frame must not re-probe the grid.
-                hash.Add(RuntimeHelpers.GetHashCode(c));
-                hash.Add(c.Bounds);
-            }
-        }
-
-        return hash.ToHashCode();
-    }
+    /// <summary>The physics world's count of static solid colliders come, gone, moved or reshaped, so the grid sees walls and floors change.</summary>
+    public static int StaticWorldVersion() => Runtime.Current.Physics.StaticVersion;
 
     private static bool IsStatic(Collider c) => !c.IsTrigger && c.AttachedRigidbody is null && c.SceneObject.GetComponentInParent<CharacterMover>() is null &&
         c.SceneObject.GetComponentInParent<NavAgent>() is null;

@@ -105,19 +105,22 @@ internal sealed class PhysicsBody
         }
     }
 
-    /// <summary>Before a step: follow the transform if someone moved it.</summary>
-    public void BeforeStep(float dt)
+    /// <summary>Before a step: follow the transform if someone moved it. True when a static body now stands somewhere else.</summary>
+    public bool BeforeStep(float dt)
     {
         VelocityBeforeStep = Body.Velocity;
         var moved = Transform.Version != Version;
         if (IsStatic)
         {
-            if (moved)
+            if (!moved)
             {
-                PlaceAtTransform(); // Jitter wakes what rests on it
+                return false;
             }
 
-            return;
+            // A pose set again unchanged is no move.
+            var elsewhere = (Vector3)Body.Position != Transform.Position || (Quaternion)Body.Orientation != Transform.Rotation;
+            PlaceAtTransform(); // Jitter wakes what rests on it
+            return elsewhere;
         }
 
         if (IsDynamic)
@@ -128,7 +131,7 @@ internal sealed class PhysicsBody
                 Body.SetActivationState(true);
             }
 
-            return;
+            return false;
         }
 
         if (!hasTarget && moved)
@@ -138,7 +141,7 @@ internal sealed class PhysicsBody
 
         if (!hasTarget)
         {
-            return;
+            return false;
         }
 
         Vector3 position = Body.Position;
@@ -148,13 +151,14 @@ internal sealed class PhysicsBody
             Body.Orientation = targetRotation;
             Body.Velocity = JVector.Zero;
             Body.AngularVelocity = JVector.Zero;
-            return;
+            return false;
         }
 
         // Kinematic bodies move by velocity so what they touch is pushed along, not squeezed out.
         Body.Velocity = (targetPosition - position) / dt;
         Body.AngularVelocity = AngularVelocityTowards(Body.Orientation, targetRotation, dt);
         Body.SetActivationState(true);
+        return false;
     }
 
     /// <summary>After a step: dynamic bodies write back; driven kinematic bodies stop where they were sent.</summary>

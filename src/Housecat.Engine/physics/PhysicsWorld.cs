@@ -52,12 +52,22 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal World World => world;
 
+    /// <summary>
+    /// Changes whenever a solid collider without a body above it comes, goes, moves or changes shape: the
+    /// static world that navigation grids probe. A pose set again unchanged leaves it as it is.
+    /// </summary>
+    public int StaticVersion { get; private set; }
+
     /// <summary>One fixed step of the simulation.</summary>
     internal void Step(float dt)
     {
         foreach (var b in bodies)
         {
-            b.BeforeStep(dt);
+            if (b.BeforeStep(dt) && b.Colliders.Exists(c => !c.IsTrigger))
+            {
+                StaticVersion++;
+            }
+
             b.Rigidbody?.ApplyForces();
         }
 
@@ -125,6 +135,10 @@ public sealed partial class PhysicsWorld : IDisposable
         RemoveShape(c);
         AddShape(c, host);
         host.Body.SetActivationState(true);
+        if (host.IsStatic)
+        {
+            StaticVersion++;
+        }
     }
 
     /// <summary>Gives a rigid body or a character mover its Jitter body and takes over the colliders below it.</summary>
@@ -199,15 +213,25 @@ public sealed partial class PhysicsWorld : IDisposable
 
         host.Colliders.Add(c);
         AddShape(c, host);
+        StaticChanged(c, host);
         if (!host.IsStatic)
         {
             host.Body.SetActivationState(true);
         }
     }
 
+    private void StaticChanged(Collider c, PhysicsBody host)
+    {
+        if (host.IsStatic && !c.IsTrigger)
+        {
+            StaticVersion++;
+        }
+    }
+
     private void Detach(Collider c)
     {
         var host = c.Host!;
+        StaticChanged(c, host);
         RemoveShape(c);
         host.Colliders.Remove(c);
         c.Host = null;

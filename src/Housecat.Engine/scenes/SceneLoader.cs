@@ -20,6 +20,9 @@ public sealed class SceneLoader
 
     public IReadOnlyCollection<string> Registered => builders.Keys;
 
+    /// <summary>True while the objects of the scene being left are destroyed, so their disable hooks can tell a teardown from play.</summary>
+    public bool IsUnloading { get; private set; }
+
     /// <summary>Fires after a scene was built, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
@@ -91,12 +94,20 @@ public sealed class SceneLoader
     private void Switch(AsyncLoad load)
     {
         runtime.Prefs.Flush(runtime.Clock.RealTime);
-        foreach (var root in runtime.Roots.ToArray())
+        IsUnloading = true;
+        try
         {
-            if (!root.Persistent)
+            foreach (var root in runtime.Roots.ToArray())
             {
-                runtime.DestroyNow(root);
+                if (!root.Persistent)
+                {
+                    runtime.DestroyNow(root);
+                }
             }
+        }
+        finally
+        {
+            IsUnloading = false;
         }
 
         runtime.Render = new Rendering.RenderSettings();

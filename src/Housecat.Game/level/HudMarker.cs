@@ -22,6 +22,9 @@ public sealed class HudMarker : Behaviour
     /// <summary>The interface element the marker is drawn in; the gameplay scene's "Hud" when unset.</summary>
     public SceneObject? Layer;
 
+    // Every marker asks in the same late update, and finding the main camera walks the whole scene: once a frame.
+    private static (Runtime? Runtime, long Frame, Camera? Camera) seen;
+
     private Image? icon;
 
     /// <summary>The marker's image once it has been shown, for tests and screenshots.</summary>
@@ -39,8 +42,14 @@ public sealed class HudMarker : Behaviour
 
     protected override void LateUpdate()
     {
-        var camera = Camera.Main;
-        Layer ??= Runtime.Current.Find("Hud");
+        var runtime = Runtime.Current;
+        if (seen.Runtime != runtime || seen.Frame != runtime.Clock.FrameCount)
+        {
+            seen = (runtime, runtime.Clock.FrameCount, Camera.Main);
+        }
+
+        var camera = seen.Camera;
+        Layer ??= runtime.Find("Hud");
         if (camera is null || Layer is null)
         {
             Show(false);

@@ -274,13 +274,14 @@ public sealed class NavigationTests : IDisposable
         sim.Step();
         var before = PhysicsNavProbe.StaticWorldVersion();
 
+        // The physics world, which the probe casts against, takes in a move at its next fixed step: two frames hold one.
         wall.Transform.Position = wall.Transform.Position;
         wall.Transform.Rotation = wall.Transform.Rotation;
-        sim.Step();
+        sim.Step(2);
         Assert.Equal(before, PhysicsNavProbe.StaticWorldVersion());
 
         wall.Transform.Position += new Vector3(1f, 0f, 0f);
-        sim.Step();
+        sim.Step(2);
         Assert.NotEqual(before, PhysicsNavProbe.StaticWorldVersion());
     }
 }
