@@ -46,6 +46,8 @@ internal static class Signposts
             [("FAIR", new(Housecat.Park.FairPathX, 0f, -3f), Fair), ("HOME", WorldPaths.ParkGate, Home)]),
         ("Lane start", WorldPaths.LaneStart + new Vector3(-2.6f, 0f, 3.9f),
             [("AIRFIELD", new(96f, 0f, -30f), Air), ("HOME", WorldPaths.StreetGate, Home)]),
+        ("Airfield", WorldPaths.AirfieldEnd + new Vector3(1.7f, 0f, -1.6f),
+            [("PLANE", Airfield.PlaneStand, Air), ("HOME", WorldPaths.AirfieldEnd + new Vector3(0f, 0f, -20f), Home)]),
     ];
 
     public static void Build(Transform root)

@@ -24,11 +24,12 @@ internal static class WorldPaths
     public static readonly Vector3 ParkGate = new(Park.Gate.X + Park.GateHalfWidth + 1f, 0f, PavementZ);
     public static readonly Vector3 ParkCrossing = new(Park.Gate.X, 0f, -3f);
     public static readonly Vector3 LaneStart = new(Street.EastEnd + 0.5f, 0f, Street.Z);
+    public static readonly Vector3 AirfieldEnd = new(150f, 0f, -Airfield.RunwayHalfWidth - 1f);
 
     private static readonly Vector3[] GardenWalk = [new(-3.1f, 0f, -9.4f), new(9.8f, 0f, -9f), new(11f, 0f, -5.6f), EastFork, new(18f, 0f, Farm.LaneZ), new(Garden.Half + 0.3f, 0f, Farm.LaneZ)];
     private static readonly Vector3[] LakeWalk = [EastFork, LakeGate, new(11f, 0f, 30f), new(1.5f, 0f, 45f), Lake.Beach];
     private static readonly Vector3[] CountryLane =
-        [LaneStart, new(96f, 0f, -30f), new(104f, 0f, -40f), new(118f, 0f, -43.5f), new(146f, 0f, -43.5f), new(150f, 0f, -36f), new(150f, 0f, -Airfield.RunwayHalfWidth - 1f)];
+        [LaneStart, new(96f, 0f, -30f), new(104f, 0f, -40f), new(118f, 0f, -43.5f), new(146f, 0f, -43.5f), new(150f, 0f, -36f), AirfieldEnd];
 
     /// <summary>The drawn strips: (points, width, edge colour, middle colour).</summary>
     private static readonly (Vector3[] Points, float Width, Color Edge, Color Middle)[] Strips =
