@@ -10,8 +10,10 @@ namespace Housecat.Bench;
 /// <summary>
 /// Frame times of the desktop renderer at 1280×720: the first frame after start, a dense scene (a
 /// furnished six-room house, three cats, particles, a full interface) measured after a few seconds of
-/// a light menu, because a process that ran light frames first stays slower after; then the first
-/// level of the game and an empty frame.
+/// a light menu, because a process that ran light frames first stays slower after; then the busiest view
+/// of every level and of Free mode, each reached by a short input script, and an empty frame. Each view
+/// reports its p50 / p95 frame time with the draw calls and triangles of its last frame; given a folder,
+/// a picture of each view is saved there.
 /// Needs a display (run under xvfb-run); without one it reports itself skipped.
 /// </summary>
 public static class RenderBench
@@ -19,13 +21,125 @@ public static class RenderBench
     private const double MenuSeconds = 3;
     private const double WarmUpSeconds = 1;
     private const double MeasureSeconds = 5;
+    private const string Goal = "<= 10 / 16 ms";
 
-    public static IEnumerable<(string Name, string Value, string Goal)> Run()
+    private const string SkipIntroAndTask = """
+        wait active CutsceneSkipButton
+        at 0.5 press CutsceneSkipButton
+        wait active TaskOkButton
+        at 0.5 press TaskOkButton
+        """;
+
+    private static readonly View[] Views =
+    [
+        // The hall on the way to the kitchen: the living room, its television and the kitchen door beyond.
+        new("Career 1, the hall to the kitchen", 0, $"""
+            {SkipIntroAndTask}
+            at 1 hold Vertical 1 for 2.2
+            wait 2.5
+            """),
+
+        // The opening sweep over the farm: the yard, the hens' run and coop, the barn, the fields and the lane.
+        new("Career 2, the farm from above", 1, "wait active CutsceneSkipButton"),
+
+        // The shovel delivered, the cat turns across the yard to the watering can, the coop and the house beyond.
+        new("Career 3, across the farm yard", 2, $"""
+            {SkipIntroAndTask}
+            wait active CutsceneSkipButton
+            at 1.5 press CutsceneSkipButton
+            wait active CutsceneSkipButton
+            at 1.5 press CutsceneSkipButton
+            wait 1
+            at 0.25 hold Horizontal -1 for 0.671
+            at 1.07 hold Vertical 1 for 2.882
+            at 4.20 hold Horizontal 1 for 0.026
+            at 4.38 hold Vertical 1 for 2.636
+            at 7.52 press ActionButton
+            at 8.37 hold Horizontal 1 for 1.005
+            at 9.52 hold Vertical 1 for 2.719
+            at 12.49 hold Horizontal -1 for 0.031
+            at 12.67 hold Vertical 1 for 2.730
+            wait active CutsceneSkipButton
+            at 1.5 press CutsceneSkipButton
+            wait 1
+            at 0.25 hold Horizontal 1 for 1.018
+            wait 1.5
+            """),
+
+        // The kitchen with the boy by his spilt fruit.
+        new("Career 4, the kitchen and the boy", 3, $"""
+            {SkipIntroAndTask}
+            wait active CutsceneSkipButton
+            at 0.5 press CutsceneSkipButton
+            wait 1
+            at 0.25 hold Horizontal 1 for 0.062
+            at 0.46 hold Vertical 1 for 1.012
+            wait 1.5
+            """),
+
+        // The hunt as it starts: the night house from the cat's basket, rats awake with their bars, the kitchen beyond.
+        new("Career 5, the rat hunt at night", 4, $"""
+            {SkipIntroAndTask}
+            wait active CutsceneSkipButton
+            at 0.5 press CutsceneSkipButton
+            wait active RatCounter
+            """),
+
+        // The chase: across the backyard past the kennel and the washing line to the park's hills, the dog coming.
+        new("Adventure 1, the backyard chase", 5, $"""
+            {SkipIntroAndTask}
+            wait active DogHealthBar
+            """),
+
+        // The shower in the tub.
+        new("Adventure 2, bath time in the tub", 6, $"""
+            {SkipIntroAndTask}
+            wait active OilRemoveShover
+            """),
+
+        // The opening sweep over the whole lake.
+        new("Adventure 3, the lake from above", 7, "wait active CutsceneSkipButton"),
+
+        // The opening: the whole park from above, the fair and its ride beyond the hill.
+        new("Adventure 4, park and fair from above", 8, "wait active CutsceneSkipButton"),
+
+        // The helicopter flown to the airfield's pad, then the airplane taking off over the hills: the rings, the farm and the airfield in one view.
+        new("Adventure 5, the airplane over the hills", 9, $"""
+            {SkipIntroAndTask}
+            at 1 drag 1210,960 -> 1210,960 over 0.1
+            at 4.5 drag 960,960 -> 960,960 over 0.1
+            at 5 hold Vertical 1 for 40
+            wait active Over the pad hint
+            hold Vertical -1 for 1.5
+            at 1.5 hold Vertical 0 for 0.1
+            at 1.8 drag 710,960 -> 710,960 over 0.1
+            wait active Ring counter
+            wait 2
+            """),
+
+        // The map takes the cat to its car, and it drives off down the street: the parked cars, the walkers, the garden and the farm beyond.
+        new("Free mode, driving down the street", 10, """
+            wait active TaskOkButton
+            at 0.5 press TaskOkButton
+            at 1 key Tab
+            at 1.5 press MapGoCar
+            at 2.3 key E
+            at 3 hold Vertical 1 for 1.5
+            wait 1
+            """),
+    ];
+
+    public static IEnumerable<(string Name, string Value, string Goal)> Run(string? shots = null)
     {
         var sinceStart = Stopwatch.StartNew();
         if (!DisplayCheck.CanOpen())
         {
             return [("render benchmark", "skipped", "needs a display: xvfb-run -a -s \"-screen 0 1280x720x24\"")];
+        }
+
+        if (shots is not null)
+        {
+            Directory.CreateDirectory(shots);
         }
 
         WindowHost.OpenWindow();
@@ -41,106 +155,70 @@ public static class RenderBench
 
             runtime.Scenes.LoadNow(ShowcaseScene.DenseName);
             Frames(host, WarmUpSeconds);
-            var dense = Frames(host, MeasureSeconds);
-            rows.Add(("render: dense house, frame p50", Ms(Percentile(dense, 0.5)), "<= 10 ms"));
-            rows.Add(("render: dense house, frame p95", Ms(Percentile(dense, 0.95)), "<= 16 ms"));
-            rows.Add(("render: dense house, triangles / draw calls", $"{host.Scene.Triangles:N0} / {host.Scene.DrawCalls}", "15-25k triangles"));
+            rows.Add(Row("dense house", Frames(host, MeasureSeconds), "15-25k triangles, " + Goal));
+            Shoot(host, shots, "dense house");
 
-            runtime.Scenes.LoadNow(GameScenes.GamePlay);
-            Frames(host, WarmUpSeconds);
-            var level = Frames(host, MeasureSeconds);
-            rows.Add(("render: first level, frame p50 / p95", $"{Percentile(level, 0.5):0.0} / {Percentile(level, 0.95):0.0} ms", "<= 10 / 16 ms"));
-
-            // Career 5's hunt as it starts: the night house from the cat's basket, rats awake with their bars, the kitchen beyond.
-            var hunt = During(host, runtime, 4, RatHuntStart);
-            rows.Add(("render: rat hunt, frame p50 / p95", $"{Percentile(hunt, 0.5):0.0} / {Percentile(hunt, 0.95):0.0} ms", "<= 10 / 16 ms"));
-
-            // Adventure 2's shower in the tub, and Adventure 3's opening sweep over the whole lake.
-            var bath = During(host, runtime, 6, BathShower);
-            rows.Add(("render: bath time, tub, frame p50 / p95", $"{Percentile(bath, 0.5):0.0} / {Percentile(bath, 0.95):0.0} ms", "<= 10 / 16 ms"));
-            var lake = During(host, runtime, 7, "wait active CutsceneSkipButton");
-            rows.Add(("render: the shark, lake, frame p50 / p95", $"{Percentile(lake, 0.5):0.0} / {Percentile(lake, 0.95):0.0} ms", "<= 10 / 16 ms"));
-
-            // Adventure 4's opening: the whole park from above, the fair and its ride beyond the hill.
-            var park = During(host, runtime, 8, "wait active CutsceneSkipButton");
-            rows.Add(("render: park and fair from above, frame p50 / p95", $"{Percentile(park, 0.5):0.0} / {Percentile(park, 0.95):0.0} ms", "<= 10 / 16 ms"));
-
-            // Adventure 5's airplane over the hills: the farm, the hills, the rings and the airfield in one view.
-            var flight = During(host, runtime, 9, SkyHighPlane);
-            rows.Add(("render: airplane over the hills, frame p50 / p95", $"{Percentile(flight, 0.5):0.0} / {Percentile(flight, 0.95):0.0} ms", "<= 10 / 16 ms"));
-
-            // Career 2's opening sweep over the farm: the yard, the hens' run and coop, the barn, the fields and the lane.
-            var farm = During(host, runtime, 1, "wait active CutsceneSkipButton");
-            rows.Add(("render: egg hunt, the farm from above, frame p50 / p95", $"{Percentile(farm, 0.5):0.0} / {Percentile(farm, 0.95):0.0} ms", "<= 10 / 16 ms"));
-
-            // Adventure 1's chase: across the backyard past the kennel and the washing line to the park's hills, the dog coming.
-            var chase = During(host, runtime, 5, DogChase);
-            rows.Add(("render: the dog, backyard chase, frame p50 / p95", $"{Percentile(chase, 0.5):0.0} / {Percentile(chase, 0.95):0.0} ms", "<= 10 / 16 ms"));
+            foreach (var view in Views)
+            {
+                rows.Add(Row(view.Name, During(host, runtime, view.Activity, view.Script), Goal));
+                Shoot(host, shots, view.Name);
+            }
 
             runtime.Scenes.LoadNow("Empty");
-            var empty = Frames(host, WarmUpSeconds);
-            rows.Add(("render: empty frame p50 / p95", $"{Percentile(empty, 0.5):0.0} / {Percentile(empty, 0.95):0.0} ms", "-"));
+            var empty = Frames(host, WarmUpSeconds).Times;
+            rows.Add(("render: empty frame, p50 / p95", $"{Percentile(empty, 0.5):0.0} / {Percentile(empty, 0.95):0.0} ms", "-"));
         }
 
         Raylib.CloseWindow();
         return rows;
     }
 
-    private const string BathShower = """
-        wait active CutsceneSkipButton
-        at 0.5 press CutsceneSkipButton
-        wait active TaskOkButton
-        at 0.5 press TaskOkButton
-        wait active OilRemoveShover
-        """;
+    private static (string, string, string) Row(string name, Timing? t, string goal) =>
+        ($"render: {name}, p50 / p95",
+         t is null ? "its script did not reach the view" : $"{Percentile(t.Times, 0.5):0.0} / {Percentile(t.Times, 0.95):0.0} ms, {t.DrawCalls} draws, {t.Triangles:N0} triangles",
+         goal);
 
-    private const string DogChase = """
-        wait active CutsceneSkipButton
-        at 0.5 press CutsceneSkipButton
-        wait active TaskOkButton
-        at 0.5 press TaskOkButton
-        wait active DogHealthBar
-        """;
+    // The view as measured, interface included, in a file named after its row.
+    private static void Shoot(WindowHost host, string? folder, string name)
+    {
+        if (folder is null)
+        {
+            return;
+        }
 
-    private const string RatHuntStart = """
-        wait active CutsceneSkipButton
-        at 0.5 press CutsceneSkipButton
-        wait active TaskOkButton
-        at 0.5 press TaskOkButton
-        wait active CutsceneSkipButton
-        at 0.5 press CutsceneSkipButton
-        wait active RatCounter
-        """;
+        var file = string.Join('-', name.ToLowerInvariant().Split([' ', ','], StringSplitOptions.RemoveEmptyEntries));
+        host.Screenshot(Path.Combine(folder, file + ".png"));
+        Frame(host);
+    }
 
-    private const string SkyHighPlane = """
-        wait active CutsceneSkipButton
-        at 0.5 press CutsceneSkipButton
-        wait active TaskOkButton
-        at 0.5 press TaskOkButton
-        at 1 drag 1210,960 -> 1210,960 over 0.1
-        at 3.6 drag 960,960 -> 960,960 over 0.1
-        at 4 hold Vertical 1 for 3.4
-        at 10 drag 710,960 -> 710,960 over 0.1
-        wait active CutsceneSkipButton
-        at 0.5 press CutsceneSkipButton
-        wait active Ring counter
-        """;
+    /// <summary>A view to time: its name in the table, its activity number and the script that brings it up.</summary>
+    private sealed record View(string Name, int Activity, string Script);
 
-    /// <summary>Frame times of a level (activity number <paramref name="activity"/>) once the script has brought it to the view to measure.</summary>
-    private static List<double> During(WindowHost host, Runtime runtime, int activity, string script)
+    /// <summary>Frame times of a stretch of frames, and the most draw calls and triangles any of them drew.</summary>
+    private sealed class Timing
+    {
+        public List<double> Times { get; } = new();
+
+        public int DrawCalls { get; set; }
+
+        public int Triangles { get; set; }
+    }
+
+    /// <summary>Frame times of a level (activity number <paramref name="activity"/>) once the script has brought it to the view to measure; none if the script could not.</summary>
+    private static Timing? During(WindowHost host, Runtime runtime, int activity, string script)
     {
         runtime.Prefs.SetInt("Activity", activity);
         runtime.Scenes.LoadNow(GameScenes.GamePlay);
+        // A scripted frame steps a fixed 1/60 s however slow the machine is; a wait that never ends times out by itself.
         var runner = new ScriptRunner(InputScript.Parse(script, "bench"));
-        var clock = Stopwatch.StartNew();
-        while (!runner.Finished && clock.Elapsed.TotalSeconds < 60)
+        while (!runner.Finished)
         {
             host.Step(runner);
             host.Draw();
         }
 
         Frames(host, WarmUpSeconds);
-        return Frames(host, MeasureSeconds);
+        return runner.Failure is null ? Frames(host, MeasureSeconds) : null;
     }
 
     private static double Frame(WindowHost host)
@@ -151,16 +229,18 @@ public static class RenderBench
         return Stopwatch.GetElapsedTime(t).TotalMilliseconds;
     }
 
-    private static List<double> Frames(WindowHost host, double seconds)
+    private static Timing Frames(WindowHost host, double seconds)
     {
-        var times = new List<double>();
+        var timing = new Timing();
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds)
         {
-            times.Add(Frame(host));
+            timing.Times.Add(Frame(host));
+            timing.DrawCalls = Math.Max(timing.DrawCalls, host.Scene.DrawCalls);
+            timing.Triangles = Math.Max(timing.Triangles, host.Scene.Triangles);
         }
 
-        return times;
+        return timing;
     }
 
     private static double Percentile(List<double> values, double p)

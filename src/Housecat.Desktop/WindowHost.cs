@@ -38,6 +38,9 @@ internal sealed class WindowHost : IDisposable
 
     public SceneRenderer Scene => scene;
 
+    /// <summary>Saves the next drawn frame, interface included, to <paramref name="path"/>.</summary>
+    public void Screenshot(string path) => captures.Add(path);
+
     /// <summary>Opens the window; call before anything else touches Raylib.</summary>
     public static void OpenWindow()
     {

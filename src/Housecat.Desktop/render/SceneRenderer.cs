@@ -12,8 +12,8 @@ namespace Housecat.Desktop.Render;
 
 /// <summary>
 /// Draws the 3D scene of the current runtime into a low-resolution render texture (sky, merged static
-/// world, moving meshes, blob shadows, transparent meshes, particles) and stretches it over the
-/// window with bilinear filtering; the UI then draws on top at full resolution.
+/// world nearest first, moving meshes merged by look, blob shadows, transparent meshes, particles) and
+/// stretches it over the window with bilinear filtering; the UI then draws on top at full resolution.
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
@@ -43,10 +43,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly ShaderUniforms world;
     private readonly ShaderUniforms sky;
     private readonly BillboardPass billboards;
+    private readonly DynamicBatcher merged = new();
+    private readonly Action<EngineMesh, EngineMaterial, Matrix4x4> drawSingle;
+    private readonly Action<Raylib_cs.Mesh, EngineMaterial> drawMerged;
     private readonly List<MeshRenderer> dynamic = new();
     private readonly List<(MeshRenderer Renderer, EngineMesh Mesh, Matrix4x4 World)> staticParts = new();
     private readonly List<(float Distance, EngineMesh Mesh, EngineMaterial Material, Matrix4x4 World)> transparent = new();
     private readonly List<MeshRenderer> shadowCasters = new();
+    private readonly List<(float Distance, StaticBatcher.Batch Batch)> visible = new();
     private readonly List<ParticleEmitter> emitters = new();
     private Raylib_cs.Material material;
     private RenderTexture2D target;
@@ -65,6 +69,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         material = Raylib.LoadMaterialDefault();
         material.Shader = world.Shader;
         billboards = new BillboardPass();
+        drawSingle = Draw;
+        drawMerged = (gpu, m) => Draw(gpu, m, Matrix4x4.Identity, gpu.TriangleCount);
     }
 
     public int DrawCalls { get; private set; }
@@ -176,16 +182,26 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         // Past the fog's end everything is fog colour: the far regions of a big outdoor view are not drawn.
         var drawDistance = settings.FogEnd > settings.FogStart ? settings.FogEnd : float.PositiveInfinity;
+        visible.Clear();
         foreach (var b in batches)
         {
-            if (frustum.Intersects(b.Bounds) && b.Bounds.DistanceTo(eye) < drawDistance)
+            var distance = b.Bounds.DistanceTo(eye);
+            if (frustum.Intersects(b.Bounds) && distance < drawDistance)
             {
-                Submit(b.Mesh, b.Material, Matrix4x4.Identity, eye, b.Bounds);
+                visible.Add((distance, b));
             }
             else
             {
                 cache.Touch(b.Mesh);
             }
+        }
+
+        // Nearest first: the walls round the camera fill the depth buffer early, so what lies behind them fails
+        // the depth test before it is shaded.
+        visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, b) in visible)
+        {
+            Submit(b.Mesh, b.Material, Matrix4x4.Identity, eye, b.Bounds, moving: false);
         }
 
         foreach (var r in dynamic)
@@ -203,11 +219,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 mesh = lod;
             }
 
-            Submit(mesh, r.Material, m, eye, bounds);
+            Submit(mesh, r.Material, m, eye, bounds, moving: true);
         }
+
+        merged.Draw(drawSingle, drawMerged);
     }
 
-    private void Submit(EngineMesh mesh, EngineMaterial m, Matrix4x4 transform, Vector3 eye, Bounds bounds)
+    private void Submit(EngineMesh mesh, EngineMaterial m, Matrix4x4 transform, Vector3 eye, Bounds bounds, bool moving)
     {
         if (mesh.TriangleCount == 0)
         {
@@ -217,6 +235,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (m.Transparent || m.Color.A < 0.999f)
         {
             transparent.Add((Vector3.DistanceSquared(eye, bounds.Center), mesh, m, transform));
+            return;
+        }
+
+        if (moving && mesh.Positions.Length <= DynamicBatcher.MaxPartVertices)
+        {
+            merged.Add(mesh, m, transform);
             return;
         }
 
@@ -240,7 +264,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void Draw(EngineMesh mesh, EngineMaterial m, Matrix4x4 transform)
+    private void Draw(EngineMesh mesh, EngineMaterial m, Matrix4x4 transform) => Draw(cache.Get(mesh), m, transform, mesh.TriangleCount);
+
+    private void Draw(Raylib_cs.Mesh gpu, EngineMaterial m, Matrix4x4 transform, int triangles)
     {
         var uv = new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y);
         if (uv != lastUvTransform)
@@ -271,14 +297,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Rlgl.SetCullFace(0);
         }
 
-        Raylib.DrawMesh(cache.Get(mesh), material, Matrix4x4.Transpose(transform));
+        Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(transform));
         if (mirrored)
         {
             Rlgl.SetCullFace(1);
         }
 
         DrawCalls++;
-        Triangles += mesh.TriangleCount;
+        Triangles += triangles;
     }
 
     /// <summary>The texture's mean brightest channel, which scales the highlight roll-off of what it covers.</summary>
@@ -299,6 +325,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         billboards.Dispose();
+        merged.Dispose();
         cache.Dispose();
         if (target.Id != 0)
         {
