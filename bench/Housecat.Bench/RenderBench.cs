@@ -32,6 +32,22 @@ public static class RenderBench
 
     private static readonly View[] Views =
     [
+        // The helicopter flown to the airfield's pad, then the airplane taking off over the hills: the rings, the farm and the
+        // airfield in one view. Timed first: a level left mid-play keeps the heavy gravity its standing cat asked for, and
+        // under it the helicopter cannot climb.
+        new("Adventure 5, the airplane over the hills", 9, $"""
+            {SkipIntroAndTask}
+            at 1 drag 1210,960 -> 1210,960 over 0.1
+            at 4.5 drag 960,960 -> 960,960 over 0.1
+            at 5 hold Vertical 1 for 40
+            wait active Over the pad hint
+            hold Vertical -1 for 1.5
+            at 1.5 hold Vertical 0 for 0.1
+            at 1.8 drag 710,960 -> 710,960 over 0.1
+            wait active Ring counter
+            wait 2
+            """),
+
         // The hall on the way to the kitchen: the living room, its television and the kitchen door beyond.
         new("Career 1, the hall to the kitchen", 0, $"""
             {SkipIntroAndTask}
@@ -42,7 +58,7 @@ public static class RenderBench
         // The opening sweep over the farm: the yard, the hens' run and coop, the barn, the fields and the lane.
         new("Career 2, the farm from above", 1, "wait active CutsceneSkipButton"),
 
-        // The shovel delivered, the cat turns across the yard to the watering can, the coop and the house beyond.
+        // The shovel delivered, the cat sets off across the yard to the watering can, the coop and the house beyond.
         new("Career 3, across the farm yard", 2, $"""
             {SkipIntroAndTask}
             wait active CutsceneSkipButton
@@ -63,6 +79,7 @@ public static class RenderBench
             at 1.5 press CutsceneSkipButton
             wait 1
             at 0.25 hold Horizontal 1 for 1.018
+            at 1.42 hold Vertical 1 for 1.2
             wait 1.5
             """),
 
@@ -102,20 +119,6 @@ public static class RenderBench
 
         // The opening: the whole park from above, the fair and its ride beyond the hill.
         new("Adventure 4, park and fair from above", 8, "wait active CutsceneSkipButton"),
-
-        // The helicopter flown to the airfield's pad, then the airplane taking off over the hills: the rings, the farm and the airfield in one view.
-        new("Adventure 5, the airplane over the hills", 9, $"""
-            {SkipIntroAndTask}
-            at 1 drag 1210,960 -> 1210,960 over 0.1
-            at 4.5 drag 960,960 -> 960,960 over 0.1
-            at 5 hold Vertical 1 for 40
-            wait active Over the pad hint
-            hold Vertical -1 for 1.5
-            at 1.5 hold Vertical 0 for 0.1
-            at 1.8 drag 710,960 -> 710,960 over 0.1
-            wait active Ring counter
-            wait 2
-            """),
 
         // The map takes the cat to its car, and it drives off down the street: the parked cars, the walkers, the garden and the farm beyond.
         new("Free mode, driving down the street", 10, """
