@@ -14,6 +14,9 @@ public sealed class ObjectiveLine : Behaviour
     public SceneObject? Plate;
     public Text? QuestText;
 
+    /// <summary>Whose task panel, when out, says what the line would.</summary>
+    public GameManager? Game;
+
     /// <summary>What the task panel says when there is no objective of the moment.</summary>
     public string LevelTask = "";
 
@@ -22,6 +25,7 @@ public sealed class ObjectiveLine : Behaviour
     protected override void Update()
     {
         var text = Manager?.CurrentObjective ?? "";
+        Plate!.SetActive(text.Length > 0 && Game?.questout != true);
         if (text == shown)
         {
             return;
@@ -29,7 +33,6 @@ public sealed class ObjectiveLine : Behaviour
 
         shown = text;
         Line!.Value = text;
-        Plate!.SetActive(text.Length > 0);
         QuestText!.Value = text.Length > 0 ? text : LevelTask;
     }
 }

@@ -77,18 +77,19 @@ public sealed partial class GameplayUi
 
         var right = new Vector2(-90f, 110f);
         var step = new Vector2(-135f, 0f);
-        KeyHint(hud.IconButton(root, "PauseButton", IconShape.Pause, Anchor.TopRight, right, 110f, MenuUi.Orange, gm.Pause), InputAction.Pause);
+        // Up against the screen's top edge the pause key's tag goes under the button, so it covers none of the icon.
+        KeyHint(hud.IconButton(root, "PauseButton", IconShape.Pause, Anchor.TopRight, right, 110f, MenuUi.Orange, gm.Pause), InputAction.Pause, under: true);
         gm.AudioButton = hud.SoundButton(root, Anchor.TopRight, right + step, gm.AudioButtonFunction, 110f);
         LabelButton(root, "HelpButton", "?", Anchor.TopRight, right + (2 * step), MenuUi.Blue, gm.HelpBtnFun);
         var down = new Vector2(0f, 135f);
-        LabelButton(root, "InfoButton", "i", Anchor.TopRight, right + down, MenuUi.Purple, gm.infoshow);
+        var underTag = new Vector2(0f, 25f);
+        LabelButton(root, "InfoButton", "i", Anchor.TopRight, right + down + underTag, MenuUi.Purple, gm.infoshow);
         if (activity != FreeModeActivity)
         {
-            hud.IconButton(root, "SkipLevelButton", IconShape.ArrowRight, Anchor.TopRight, right + (2 * down), 110f, MenuUi.Pink, gm.SkipOpen);
+            hud.IconButton(root, "SkipLevelButton", IconShape.ArrowRight, Anchor.TopRight, right + (2 * down) + underTag, 110f, MenuUi.Pink, gm.SkipOpen);
         }
 
         BuildQuestPanel(root, activity, dialogue);
-        BuildInfoPanel(root);
 
         var jump = hud.Card(root, "JumpPanel", Anchor.Top, new Vector2(0f, 330f), new Vector2(560f, 110f), MenuUi.Blue.WithAlpha(0.9f));
         Ui.Text(jump.SceneObject, "JumpText", "Jump over it!", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 52f, bold: true);
@@ -98,26 +99,28 @@ public sealed partial class GameplayUi
 
     private void BuildQuestPanel(SceneObject root, int activity, DialogueManager dialogue)
     {
-        var panel = hud.Card(root, "QuestPanel", Anchor.Left, new Vector2(-260f, -20f), new Vector2(440f, 260f));
-        Ui.Text(panel.SceneObject, "QuestTitle", "Your task", Anchor.Top, new Vector2(0f, 45f), new Vector2(400f, 60f), 40f, MenuUi.Orange, bold: true);
-        var questText = Ui.Text(panel.SceneObject, "QuestText", TaskOf(activity), Anchor.Stretch, new Vector2(0f, 30f), new Vector2(-60f, -100f), 30f, MenuUi.Ink);
-
-        // The objective of the moment, on one line under the task button.
-        var plate = Ui.Panel(root, "ObjectiveLine", Anchor.TopLeft, new Vector2(560f, 450f), new Vector2(1040f, 56f), Chip, 28f);
+        // The objective of the moment, on one line (two for a long one) under the task button.
+        var plate = Ui.Panel(root, "ObjectiveLine", Anchor.TopLeft, new Vector2(490f, 470f), new Vector2(900f, 84f), Chip, 28f);
         plate.RaycastTarget = false;
         var line = root.AddComponent<ObjectiveLine>();
         line.Manager = dialogue;
         line.Line = Ui.Text(plate.SceneObject, "ObjectiveText", "", Anchor.Stretch, Vector2.Zero, new Vector2(-40f, 0f), 28f, bold: true, alignment: TextAlignment.Left);
         line.Plate = plate.SceneObject;
-        line.QuestText = questText;
         line.LevelTask = TaskOf(activity);
         plate.SceneObject.SetActive(false);
+
+        // Out beside the task button, past the level's counter chip; it says what the line says, which keeps out of its way meanwhile.
+        var shown = new Vector2(740f, 430f);
+        var panel = hud.Card(root, "QuestPanel", Anchor.TopLeft, shown with { X = -260f }, new Vector2(440f, 260f));
+        Ui.Text(panel.SceneObject, "QuestTitle", "Your task", Anchor.Top, new Vector2(0f, 45f), new Vector2(400f, 60f), 40f, MenuUi.Orange, bold: true);
+        line.QuestText = Ui.Text(panel.SceneObject, "QuestText", TaskOf(activity), Anchor.Stretch, new Vector2(0f, 30f), new Vector2(-60f, -100f), 30f, MenuUi.Ink);
+        line.Game = gm;
         var states = panel.SceneObject.AddComponent<Animator>();
         var slide = panel.SceneObject.AddComponent<PanelSlide>();
         slide.States = states;
         slide.Parameter = "questout";
-        slide.HiddenPosition = new Vector2(-260f, -20f);
-        slide.ShownPosition = new Vector2(250f, -20f);
+        slide.HiddenPosition = shown with { X = -260f };
+        slide.ShownPosition = shown;
         gm.questanim = states;
         hud.IconButton(root, "QuestButton", IconShape.Check, Anchor.TopLeft, new Vector2(90f, 370f), 100f, MenuUi.Teal, gm.QuestBtn);
     }
@@ -144,7 +147,7 @@ public sealed partial class GameplayUi
         Controls = root.AddComponent<PanelGroup>();
         gm.controlsPanel = root;
 
-        var stick = Ui.Panel(root, "Joystick", Anchor.BottomLeft, new Vector2(260f, -250f), new Vector2(300f, 300f), Color.White.WithAlpha(0.25f), 150f);
+        var stick = Ui.Panel(root, "Joystick", Anchor.BottomLeft, new Vector2(260f, -200f), new Vector2(300f, 300f), Color.White.WithAlpha(0.25f), 150f);
         var knob = Ui.Panel(stick.SceneObject, "Knob", Anchor.Center, Vector2.Zero, new Vector2(130f, 130f), Color.White.WithAlpha(0.8f), 65f);
         knob.Shadow = true;
         knob.RaycastTarget = false;
@@ -161,7 +164,8 @@ public sealed partial class GameplayUi
         gm.jumpButton.SceneObject.AddComponent<Animator>();
         KeyHint(gm.jumpButton, InputAction.Jump);
 
-        var run = LabelButton(root, "RunButton", "RUN", Anchor.BottomRight, new Vector2(-180f, -420f), MenuUi.Purple, () => { }, 140f);
+                // In the bottom row beside the jump: above the paw it ran into the top-right column at large interface sizes.
+        var run = LabelButton(root, "RunButton", "RUN", Anchor.BottomRight, new Vector2(-640f, -130f), MenuUi.Purple, () => { }, 140f);
         var hold = run.SceneObject.AddComponent<PointerTrigger>();
         hold.OnDown.AddPersistentListener(() => gm.CatRun(true));
         hold.OnUp.AddPersistentListener(() => gm.CatRun(false));
@@ -171,12 +175,16 @@ public sealed partial class GameplayUi
         gm.ActionButton = hud.IconButton(root, "ActionButton", IconShape.Hand, Anchor.BottomRight, new Vector2(-420f, -340f), 160f, MenuUi.Green, () => { });
         KeyHint(gm.ActionButton, InputAction.Action);
         gm.ActionButton.SceneObject.SetActive(false);
+
+        // Last, so the controls' help lies over the buttons it names rather than under them.
+        BuildInfoPanel(root);
     }
 
-    /// <summary>A dark tag on the button's upper left naming its key, or its pad button once a pad is used.</summary>
-    private static void KeyHint(Button button, InputAction action)
+    /// <summary>A dark tag on the button's upper left (or under it) naming its key, or its pad button once a pad is used.</summary>
+    private static void KeyHint(Button button, InputAction action, bool under = false)
     {
-        var tag = Ui.Panel(button.SceneObject, "KeyHint", Anchor.TopLeft, new Vector2(26f, 22f), new Vector2(110f, 50f), Color.Hex("#2b1d14").WithAlpha(0.85f), 25f);
+        var (anchor, pos) = under ? (Anchor.Bottom, new Vector2(0f, 12f)) : (Anchor.TopLeft, new Vector2(26f, 22f));
+        var tag = Ui.Panel(button.SceneObject, "KeyHint", anchor, pos, new Vector2(110f, 50f), Color.Hex("#2b1d14").WithAlpha(0.85f), 25f);
         tag.RaycastTarget = false;
         var hint = tag.SceneObject.AddComponent<KeyHint>();
         hint.Action = action;
@@ -186,13 +194,14 @@ public sealed partial class GameplayUi
     private void BuildDialogue(DialogueManager dialogue)
     {
         // Inside the heads-up display, so cutscenes (which have their own subtitles) hide it.
-        var panel = hud.Card(Hud.SceneObject, "DialoguePanel", Anchor.Top, new Vector2(0f, -120f), new Vector2(1040f, 160f));
-        Ui.Icon(panel.SceneObject, "DialogueIcon", IconShape.Paw, Anchor.Left, new Vector2(80f, 0f), new Vector2(90f, 90f), MenuUi.Orange).RaycastTarget = false;
-        dialogue.Dialogue = Ui.Text(panel.SceneObject, "DialogueText", "", Anchor.Stretch, new Vector2(60f, 0f), new Vector2(-200f, -30f), 38f, MenuUi.Ink, TextAlignment.Left);
+        // As wide as the room between the counters and the top-right buttons leaves, which a larger interface narrows.
+        var panel = hud.Card(Hud.SceneObject, "DialoguePanel", Anchor.StretchTop, new Vector2(0f, -120f), new Vector2(-2f * 445f, 190f));
+        Ui.Icon(panel.SceneObject, "DialogueIcon", IconShape.Paw, Anchor.Left, new Vector2(70f, 0f), new Vector2(80f, 80f), MenuUi.Orange).RaycastTarget = false;
+        dialogue.Dialogue = Ui.Text(panel.SceneObject, "DialogueText", "", Anchor.Stretch, new Vector2(55f, 0f), new Vector2(-180f, -30f), 32f, MenuUi.Ink, TextAlignment.Left);
         var slide = panel.SceneObject.AddComponent<PanelSlide>();
         slide.States = panel.SceneObject.AddComponent<Animator>();
         slide.HiddenPosition = new Vector2(0f, -120f);
-        slide.ShownPosition = new Vector2(0f, 130f);
+        slide.ShownPosition = new Vector2(0f, 140f);
         dialogue.DialoguePanel = panel.SceneObject;
     }
 

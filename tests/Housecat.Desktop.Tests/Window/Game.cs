@@ -104,15 +104,17 @@ internal sealed class XdotoolFactAttribute : FactAttribute
 /// </summary>
 internal sealed class WindowLevelTheoryAttribute : TheoryAttribute
 {
-    public WindowLevelTheoryAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("HOUSECAT_WINDOW_TESTS") != "1")
-        {
-            Skip = "a full level in the window takes a minute: set HOUSECAT_WINDOW_TESTS=1 to run it";
-        }
-        else if (!Game.XvfbAvailable)
-        {
-            Skip = "xvfb-run is not installed (Debian: apt-get install xvfb xauth)";
-        }
-    }
+    public WindowLevelTheoryAttribute() => Skip = WindowLevelFactAttribute.Reason;
+}
+
+/// <summary>Several whole levels played in the real window, run as <see cref="WindowLevelTheoryAttribute"/> is.</summary>
+internal sealed class WindowLevelFactAttribute : FactAttribute
+{
+    public WindowLevelFactAttribute() => Skip = Reason;
+
+    /// <summary>Why a window level test is skipped here, or null where it runs.</summary>
+    public static string? Reason =>
+        Environment.GetEnvironmentVariable("HOUSECAT_WINDOW_TESTS") != "1" ? "a full level in the window takes a minute: set HOUSECAT_WINDOW_TESTS=1 to run it"
+        : !Game.XvfbAvailable ? "xvfb-run is not installed (Debian: apt-get install xvfb xauth)"
+        : null;
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Housecat.Engine;
 using Housecat.Engine.Input;
+using Housecat.Engine.Rendering;
 using Housecat.Engine.UI;
 
 namespace Housecat.Game.Tests.Level;
@@ -81,4 +83,71 @@ public sealed class DesktopHudTests
         Assert.False(line.ActiveSelf);
         Assert.Equal(LevelTasks.All[0], quest.Value);
     }
+
+    // Window size and interface size: the smallest and largest offered sizes, and a small window.
+    [Theory]
+    [InlineData(1280, 720, 0.75f)]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1280, 720, 1.25f)]
+    [InlineData(1024, 600, 0.75f)]
+    [InlineData(1024, 600, 1f)]
+    [InlineData(1024, 600, 1.25f)]
+    [InlineData(1920, 1080, 1.25f)]
+    public void Buttons_key_tags_and_plates_stay_on_screen_apart_and_each_tag_leaves_its_icon_seen(int width, int height, float scale)
+    {
+        using var game = new LevelGame(levels: [level => LevelKit.Counter(level.Ui, "ProbeCounter", IconShape.Star, Color.White).Chip.SetActive(true), .. LevelGame.EmptyLevels.Skip(1)]);
+        game.Runtime.Ui.ScreenSize = new Vector2(width, height);
+        game.Runtime.Ui.Scale = scale;
+        DesktopPrefs.TouchLayout = true;
+        game.Gm.ActionButton!.SceneObject.SetActive(true);
+        game.Object("ObjectiveLine").SetActive(true);
+        game.Dialogue.ShowInfoPanel(true);
+        game.Run(1f);
+
+        var screen = new UiRect(0f, 0f, width, height);
+        // The controls' help is out of sight until asked for.
+        var canvas = game.Object("GameplayCanvas");
+        var help = game.Object("InfoPanel");
+        var buttons = game.Runtime.FindAll<Button>().Where(b => b.SceneObject.ActiveInHierarchy && Under(b.SceneObject, canvas) && !Under(b.SceneObject, help)).ToList();
+        Assert.Contains(buttons, b => b.Name == "RunButton");
+        var tags = buttons.Select(b => b.Transform.Find("KeyHint")).OfType<Transform>().Select(t => (Owner: t.Parent!.SceneObject.Name, Part: t.SceneObject)).ToList();
+        var parts = buttons.Select(b => (Owner: b.Name, Part: b.SceneObject)).Concat(tags)
+            .Concat(new[] { "CashPanel", "PointsPanel", "Health", "ObjectiveLine", "ProbeCounter", "DialoguePanel", "Joystick" }.Select(n => (Owner: n, Part: game.Object(n))))
+            .Select(p => (p.Owner, p.Part, Rect: p.Part.GetComponent<RectTransform>()!.ScreenRect)).ToList();
+
+        foreach (var (owner, part, rect) in parts)
+        {
+            Assert.True(Inside(rect, screen), $"{part.Name} of {owner} leaves the screen");
+            var other = parts.FirstOrDefault(o => o.Owner != owner && o.Rect.Overlaps(rect));
+            Assert.True(other.Part is null, $"{part.Name} of {owner} overlaps {other.Part?.Name} of {other.Owner}");
+        }
+
+        // A tag sits on its button's rim: it may cover a corner of the icon's square, not a good part of it.
+        foreach (var (owner, tag) in tags)
+        {
+            if (game.Object(owner).Transform.Find("Icon") is { } icon && icon.SceneObject.ActiveSelf)
+            {
+                var i = icon.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+                var t = tag.GetComponent<RectTransform>()!.ScreenRect;
+                var covered = MathF.Max(0f, MathF.Min(i.Max.X, t.Max.X) - MathF.Max(i.X, t.X)) * MathF.Max(0f, MathF.Min(i.Max.Y, t.Max.Y) - MathF.Max(i.Y, t.Y));
+                Assert.True(covered < 0.15f * i.Width * i.Height, $"the key tag of {owner} covers {covered / (i.Width * i.Height):P0} of its icon");
+            }
+        }
+    }
+
+    private static bool Under(SceneObject o, SceneObject root)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Inside(UiRect r, UiRect screen) =>
+        r.X >= screen.X - 0.5f && r.Y >= screen.Y - 0.5f && r.Max.X <= screen.Max.X + 0.5f && r.Max.Y <= screen.Max.Y + 0.5f;
 }

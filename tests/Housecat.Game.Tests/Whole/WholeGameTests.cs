@@ -40,11 +40,7 @@ public sealed class WholeGameTests(ITestOutputHelper output)
             var events = File.ReadAllLines(Path.Combine(data.FullName, "analytics.jsonl"))
                 .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!).ToArray();
             output.WriteLine(string.Join(' ', events));
-            string[] menus = ["MainMenu", "ModeSelection", "LevelSelection"];
-            Assert.Equal(
-                [.. menus, .. Enumerable.Range(0, 5).Select(n => $"ActivityComplete{n}"), "ModeSelection", "LevelSelection",
-                 .. Enumerable.Range(5, 5).Select(n => $"ActivityComplete{n}"), "ModeSelection", "MainMenu"],
-                events);
+            Assert.Equal(WholeGame.Events, events);
 
             // A fresh runtime reads what the whole game stored.
             using var after = new Runtime(new RuntimeOptions { DataDirectory = data.FullName, Seed = 1, NoSpeech = true });

@@ -20,6 +20,13 @@ public static class WholeGame
         ("adventure-level4.script", 8, 4, 30), ("adventure-level5.script", 9, 1, 11 * RingCatch.RingCash),
     ];
 
+    /// <summary>The analytics events the whole run logs, in order.</summary>
+    public static readonly string[] Events =
+    [
+        "MainMenu", "ModeSelection", "LevelSelection", .. Enumerable.Range(0, 5).Select(n => $"ActivityComplete{n}"),
+        "ModeSelection", "LevelSelection", .. Enumerable.Range(5, 5).Select(n => $"ActivityComplete{n}"), "ModeSelection", "MainMenu",
+    ];
+
     /// <summary>
     /// One level's part of the run: its script without the `quit`, the win panel's Next, and on to the
     /// next level's start (through the menus into Adventure after Career, into Free mode and out after all).
