@@ -8,7 +8,7 @@ namespace Housecat;
 /// <summary>
 /// The heads-up navigation marker: a small arrow on the interface over its object, kept at the screen's
 /// edge (pointing the way) while the object is out of view. It shows only while the behaviour is enabled
-/// and its object active, and lives in the heads-up display so cutscenes hide it with the rest.
+/// and its object active, and lives in the heads-up display (under its panels and buttons) so cutscenes hide it with the rest.
 /// </summary>
 public sealed class HudMarker : Behaviour
 {
@@ -19,7 +19,7 @@ public sealed class HudMarker : Behaviour
     /// <summary>Height of the marker above the object's position, in metres.</summary>
     public float Height = 0.6f;
 
-    /// <summary>The interface element the marker is drawn in; the gameplay scene's "Hud" when unset.</summary>
+    /// <summary>The interface element the marker is drawn in; the heads-up display's "HudMarkers" layer, under its panels, when unset.</summary>
     public SceneObject? Layer;
 
     // Every marker asks in the same late update, and finding the main camera walks the whole scene: once a frame.
@@ -49,7 +49,7 @@ public sealed class HudMarker : Behaviour
         }
 
         var camera = seen.Camera;
-        Layer ??= runtime.Find("Hud");
+        Layer ??= runtime.Find("HudMarkers");
         if (camera is null || Layer is null)
         {
             Show(false);

@@ -64,6 +64,9 @@ public sealed partial class GameplayUi
         var root = Ui.Element(hud.Root, "Hud", Anchor.Stretch, Vector2.Zero, Vector2.Zero).SceneObject;
         Hud = root.AddComponent<PanelGroup>();
 
+        // First, so the arrows over things in the world pass under every panel and button.
+        Ui.Element(root, "HudMarkers", Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+
         gm.Earnings = Counter(root, "Cash", IconShape.Coin, MenuUi.Orange, new Vector2(200f, 110f));
         gm.GamePlayEarnings = Counter(root, "Points", IconShape.Star, Color.Hex("#f5c542"), new Vector2(200f, 200f));
         gm.GamePlayEarnings.Value = Prefs.GetInt("Points").ToString(CultureInfo.InvariantCulture);
@@ -91,7 +94,7 @@ public sealed partial class GameplayUi
 
         BuildQuestPanel(root, activity, dialogue);
 
-        var jump = hud.Card(root, "JumpPanel", Anchor.Top, new Vector2(0f, 330f), new Vector2(560f, 110f), MenuUi.Blue.WithAlpha(0.9f));
+        var jump = hud.Card(root, "JumpPanel", Anchor.Top, new Vector2(0f, 330f), new Vector2(480f, 110f), MenuUi.Blue.WithAlpha(0.9f));
         Ui.Text(jump.SceneObject, "JumpText", "Jump over it!", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 52f, bold: true);
         jump.SceneObject.SetActive(false);
         gm.JumpPanel = jump.SceneObject;
@@ -195,12 +198,12 @@ public sealed partial class GameplayUi
     {
         // Inside the heads-up display, so cutscenes (which have their own subtitles) hide it.
         // As wide as the room between the counters and the top-right buttons leaves, which a larger interface narrows.
-        var panel = hud.Card(Hud.SceneObject, "DialoguePanel", Anchor.StretchTop, new Vector2(0f, -120f), new Vector2(-2f * 445f, 190f));
+        var panel = hud.Card(Hud.SceneObject, "DialoguePanel", Anchor.StretchTop, new Vector2(0f, -140f), new Vector2(-2f * 445f, 190f));
         Ui.Icon(panel.SceneObject, "DialogueIcon", IconShape.Paw, Anchor.Left, new Vector2(70f, 0f), new Vector2(80f, 80f), MenuUi.Orange).RaycastTarget = false;
         dialogue.Dialogue = Ui.Text(panel.SceneObject, "DialogueText", "", Anchor.Stretch, new Vector2(55f, 0f), new Vector2(-180f, -30f), 32f, MenuUi.Ink, TextAlignment.Left);
         var slide = panel.SceneObject.AddComponent<PanelSlide>();
         slide.States = panel.SceneObject.AddComponent<Animator>();
-        slide.HiddenPosition = new Vector2(0f, -120f);
+        slide.HiddenPosition = new Vector2(0f, -140f);
         slide.ShownPosition = new Vector2(0f, 140f);
         dialogue.DialoguePanel = panel.SceneObject;
     }

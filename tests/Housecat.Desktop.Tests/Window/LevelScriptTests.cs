@@ -11,6 +11,10 @@ public sealed class LevelScriptTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
+    // A whole level steps 1/60 s a frame however slowly the window draws: under Xvfb's software GL the farm
+    // draws at about half speed, and a busy machine slows it further.
+    private const int LevelSeconds = 600;
+
     // script, stored cash, unlock key and index, last analytics event
     [WindowLevelTheory]
     [InlineData("career-level1.script", 4230, "UnlockedLevel", 1, "ActivityComplete0")]
@@ -50,7 +54,7 @@ public sealed class LevelScriptTests : IDisposable
             var segment = Path.Combine(dir, $"{i:00}-{WholeGame.Levels[i].Script}");
             File.WriteAllText(segment, WholeGame.Segment(i));
             string[] start = i == 0 ? [] : ["--scene", "GamePlayScene"];
-            var (code, errors) = Game.Run([.. start, "--script", segment, "--seed", "1", "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true, seconds: 300);
+            var (code, errors) = Game.Run([.. start, "--script", segment, "--seed", "1", "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true, seconds: LevelSeconds);
             Assert.True(code == 0, $"{WholeGame.Levels[i].Script}: {errors}");
         }
 
@@ -63,8 +67,7 @@ public sealed class LevelScriptTests : IDisposable
 
     private void Play(string[] args, int cash, string unlockKey, int unlocked, string lastEvent)
     {
-        // A whole level in real time: the longest take about two minutes.
-        var (code, errors) = Game.Run([.. args, "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true, seconds: 240);
+        var (code, errors) = Game.Run([.. args, "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true, seconds: LevelSeconds);
 
         Assert.True(code == 0, errors);
         using var log = new Engine.Logger(null, toStandardError: false);

@@ -95,12 +95,17 @@ public sealed class DesktopHudTests
     [InlineData(1920, 1080, 1.25f)]
     public void Buttons_key_tags_and_plates_stay_on_screen_apart_and_each_tag_leaves_its_icon_seen(int width, int height, float scale)
     {
-        using var game = new LevelGame(levels: [level => LevelKit.Counter(level.Ui, "ProbeCounter", IconShape.Star, Color.White).Chip.SetActive(true), .. LevelGame.EmptyLevels.Skip(1)]);
+        using var game = new LevelGame(levels: [level =>
+        {
+            LevelKit.Counter(level.Ui, "ProbeCounter", IconShape.Star, Color.White).Chip.SetActive(true);
+            Level05.DogBar(level.Ui.Hud.SceneObject).SceneObject.SetActive(true);
+        }, .. LevelGame.EmptyLevels.Skip(1)]);
         game.Runtime.Ui.ScreenSize = new Vector2(width, height);
         game.Runtime.Ui.Scale = scale;
         DesktopPrefs.TouchLayout = true;
         game.Gm.ActionButton!.SceneObject.SetActive(true);
         game.Object("ObjectiveLine").SetActive(true);
+        game.Object("JumpPanel").SetActive(true);
         game.Dialogue.ShowInfoPanel(true);
         game.Run(1f);
 
@@ -112,7 +117,7 @@ public sealed class DesktopHudTests
         Assert.Contains(buttons, b => b.Name == "RunButton");
         var tags = buttons.Select(b => b.Transform.Find("KeyHint")).OfType<Transform>().Select(t => (Owner: t.Parent!.SceneObject.Name, Part: t.SceneObject)).ToList();
         var parts = buttons.Select(b => (Owner: b.Name, Part: b.SceneObject)).Concat(tags)
-            .Concat(new[] { "CashPanel", "PointsPanel", "Health", "ObjectiveLine", "ProbeCounter", "DialoguePanel", "Joystick" }.Select(n => (Owner: n, Part: game.Object(n))))
+            .Concat(new[] { "CashPanel", "PointsPanel", "Health", "ObjectiveLine", "ProbeCounter", "DialoguePanel", "JumpPanel", Level05.DogBarName, "Joystick" }.Select(n => (Owner: n, Part: game.Object(n))))
             .Select(p => (p.Owner, p.Part, Rect: p.Part.GetComponent<RectTransform>()!.ScreenRect)).ToList();
 
         foreach (var (owner, part, rect) in parts)

@@ -19,7 +19,7 @@ public sealed class HudMarkerTests
         Camera.ScreenSize = new Vector2(1920f, 1080f);
         new SceneObject("Eye").AddComponent<Camera>();
         var canvas = Ui.Canvas("Screen").SceneObject;
-        Ui.Element(canvas, "Hud", Anchor.Stretch, Vector2.Zero, Vector2.Zero);
+        Ui.Element(canvas, "HudMarkers", Anchor.Stretch, Vector2.Zero, Vector2.Zero);
         var target = new SceneObject("Target");
         target.Transform.Position = new Vector3(x, 0f, z);
         var marker = target.AddComponent<HudMarker>();

@@ -49,7 +49,8 @@ public static class Level04
         LevelKit.Solid(grandma.Transform, "Grandma solid", new Vector3(0f, 0.8f, 0f), new Vector3(0.5f, 1.6f, 0.5f));
         grandma.SetActive(false);
 
-        var (counter, count, goal) = Counter(root);
+        // The kill count beside the task button, as the other levels' counters.
+        var (counter, count, goal) = LevelKit.Counter(level.Ui, CounterName, IconShape.Paw, Color.Hex("#ffd166"));
         var rats = new List<SceneObject>();
         for (var i = 0; i < RatHomes.Length; i++)
         {
@@ -81,21 +82,6 @@ public static class Level04
                 Objective = $"Catch all {RatHomes.Length} rats! Walk up to one and strike it with your paw.",
                 Done = Until.LevelEnds,
             });
-    }
-
-    // The kill counter at the top of the screen: "Rats caught 0 / 5".
-    private static (SceneObject Counter, Text Count, Text Goal) Counter(Transform root)
-    {
-        var canvas = Ui.Canvas("Rat counter canvas", 1, root).SceneObject;
-        var card = Ui.Panel(canvas, CounterName, Anchor.Top, new Vector2(0f, 262f), new Vector2(420f, 84f), Color.Hex("#2b2233").WithAlpha(0.82f), 42f);
-        card.RaycastTarget = false;
-        var o = card.SceneObject;
-        Ui.Text(o, "RatsLabel", "Rats caught", Anchor.Left, new Vector2(120f, 0f), new Vector2(220f, 60f), 32f, Color.Hex("#f4e9ff"));
-        var count = Ui.Text(o, "RatCount", "0", Anchor.Left, new Vector2(272f, 0f), new Vector2(70f, 64f), 46f, Color.Hex("#ffd166"), bold: true);
-        var goal = Ui.Text(o, "RatTarget", "5", Anchor.Left, new Vector2(350f, 0f), new Vector2(90f, 60f), 34f, Color.Hex("#f4e9ff"));
-        Ui.Text(o, "RatSlash", "/", Anchor.Left, new Vector2(316f, 0f), new Vector2(30f, 60f), 34f, Color.Hex("#f4e9ff"));
-        o.SetActive(false);
-        return (o, count, goal);
     }
 
     // A pale full moon low over the garden, drawn unlit so it glows against the night sky.

@@ -57,10 +57,13 @@ public static partial class Level05
         return ai;
     }
 
-    /// <summary>The dog's health bar at the bottom of the heads-up display, between the stick and the buttons, hidden until the chase begins.</summary>
+    /// <summary>
+    /// The dog's health bar at the bottom of the heads-up display, in the gap between the stick and the
+    /// buttons (left of the middle, where that gap's middle stays at every width), hidden until the chase begins.
+    /// </summary>
     internal static Slider DogBar(SceneObject hud)
     {
-        var bar = Ui.Slider(hud, DogBarName, Anchor.Bottom, new Vector2(0f, -110f), new Vector2(560f, 70f), new Color(0.18f, 0.11f, 0.07f, 0.6f), Color.Hex("#f08a3c"), value: 1f);
+        var bar = Ui.Slider(hud, DogBarName, Anchor.Bottom, new Vector2(-165f, -110f), new Vector2(330f, 70f), new Color(0.18f, 0.11f, 0.07f, 0.6f), Color.Hex("#f08a3c"), value: 1f);
         bar.Interactable = false;
         bar.GetComponent<Image>()!.RaycastTarget = false;
         bar.Fill!.RectTransform.Place(Anchor.Stretch, new Vector2(60f, 0f), new Vector2(-150f, -22f));
