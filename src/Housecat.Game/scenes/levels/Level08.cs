@@ -119,7 +119,8 @@ public static partial class Level08
         var root = level.Parent;
         var canvas = Ui.Canvas("RideCanvas", 6, root).SceneObject;
         var controls = Ui.Element(canvas, "Ride controls", Anchor.Stretch, Vector2.Zero, Vector2.Zero).SceneObject;
-        var card = Ui.Panel(controls, "Ride power card", Anchor.Top, new Vector2(0f, 300f), new Vector2(760f, 130f), MenuUi.Cream.WithAlpha(0.92f), 36f);
+        // At the bottom, which the ride leaves free: at the top it ran into the dialogue panel.
+        var card = Ui.Panel(controls, "Ride power card", Anchor.Bottom, new Vector2(0f, -110f), new Vector2(760f, 130f), MenuUi.Cream.WithAlpha(0.92f), 36f);
         card.RaycastTarget = false;
         Ui.Text(card.SceneObject, "Ride power label", "Ride power", Anchor.Top, new Vector2(0f, 32f), new Vector2(700f, 44f), 34f, MenuUi.Ink, bold: true);
         var power = Ui.Slider(card.SceneObject, "RidePower", Anchor.Bottom, new Vector2(0f, -40f), new Vector2(660f, 40f), MenuUi.Ink.WithAlpha(0.15f), MenuUi.Pink);

@@ -101,8 +101,8 @@ public static partial class Level09
             material: new Material("beacon") { Color = Color.Hex("#ffe37a").WithAlpha(0.6f), Unlit = true, Transparent = true });
         column.Transform.Position = Airfield.Pad;
 
-        // Over the pad, at any height, a hint says how to come down.
-        var hint = Ui.Panel(controls, OverPadHint, Anchor.Top, new Vector2(0f, 400f), new Vector2(860f, 90f), MenuUi.Green, 45f);
+        // Over the pad, at any height, a hint over the flight panel says how to come down.
+        var hint = Ui.Panel(controls, OverPadHint, Anchor.Bottom, new Vector2(0f, -380f), new Vector2(860f, 90f), MenuUi.Green, 45f);
         hint.Shadow = true;
         hint.RaycastTarget = false;
         Ui.Text(hint.SceneObject, "Over the pad text", "Over the H! Slide the engine DOWN to land.", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 40f, bold: true);
@@ -144,7 +144,8 @@ public static partial class Level09
         Hold(canvas, "FlyBackButton", IconShape.ArrowDown, Anchor.BottomLeft, new Vector2(200f, -130f), MenuUi.Orange, heli.backwrdButton_ondown, heli.backwrdButton_onup);
         Hold(canvas, "TurnLeftButton", IconShape.ArrowLeft, Anchor.BottomRight, new Vector2(-400f, -160f), MenuUi.Purple, heli.leftButton_ondown, heli.leftButton_onup);
         Hold(canvas, "TurnRightButton", IconShape.ArrowRight, Anchor.BottomRight, new Vector2(-160f, -160f), MenuUi.Purple, heli.rightButton_ondown, heli.rightButton_onup);
-        var keysChip = Ui.Panel(canvas, "Flight keys", Anchor.Top, new Vector2(0f, 290f), new Vector2(1080f, 64f), new Color(0.18f, 0.11f, 0.07f, 0.55f), 32f);
+        // Just over the panel whose slider it names, clear of the heads-up display at the top.
+        var keysChip = Ui.Panel(canvas, "Flight keys", Anchor.Bottom, new Vector2(0f, -270f), new Vector2(1080f, 64f), new Color(0.18f, 0.11f, 0.07f, 0.55f), 32f);
         keysChip.RaycastTarget = false;
         Ui.Text(keysChip.SceneObject, "Flight keys text", "Engine: the slider, Space / C     Fly: W / S     Turn: A / D, Q / E", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 30f, Color.White, bold: true);
 
