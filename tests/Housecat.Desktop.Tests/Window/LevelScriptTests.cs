@@ -67,7 +67,8 @@ public sealed class LevelScriptTests : IDisposable
 
     private void Play(string[] args, int cash, string unlockKey, int unlocked, string lastEvent)
     {
-        var (code, errors) = Game.Run([.. args, "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true, seconds: LevelSeconds);
+        // Seeded as the headless replay is: Career 5's rats walk at random.
+        var (code, errors) = Game.Run([.. args, "--seed", "1", "--data-dir", dir, "--mute", "--no-speech"], underXvfb: true, seconds: LevelSeconds);
 
         Assert.True(code == 0, errors);
         using var log = new Engine.Logger(null, toStandardError: false);
