@@ -12,8 +12,8 @@ namespace Housecat.Bench;
 /// furnished six-room house, three cats, particles, a full interface) measured after a few seconds of
 /// a light menu, because a process that ran light frames first stays slower after; then the busiest view
 /// of every level and of Free mode, each reached by a short input script, and an empty frame. Each view
-/// reports its p50 / p95 frame time with the draw calls and triangles of its last frame; given a folder,
-/// a picture of each view is saved there.
+/// reports its p50 / p95 frame time, the p50 of the engine's step within it, and the most draw calls and
+/// triangles of its frames; given a folder, a picture of each view is saved there.
 /// Needs a display (run under xvfb-run); without one it reports itself skipped.
 /// </summary>
 public static class RenderBench
@@ -178,7 +178,7 @@ public static class RenderBench
 
     private static (string, string, string) Row(string name, Timing? t, string goal) =>
         ($"render: {name}, p50 / p95",
-         t is null ? "its script did not reach the view" : $"{Percentile(t.Times, 0.5):0.0} / {Percentile(t.Times, 0.95):0.0} ms, {t.DrawCalls} draws, {t.Triangles:N0} triangles",
+         t is null ? "its script did not reach the view" : $"{Percentile(t.Times, 0.5):0.0} / {Percentile(t.Times, 0.95):0.0} ms (step {Percentile(t.Steps, 0.5):0.0}), {t.DrawCalls} draws, {t.Triangles:N0} triangles",
          goal);
 
     // The view as measured, interface included, in a file named after its row.
@@ -202,6 +202,8 @@ public static class RenderBench
     {
         public List<double> Times { get; } = new();
 
+        public List<double> Steps { get; } = new();
+
         public int DrawCalls { get; set; }
 
         public int Triangles { get; set; }
@@ -224,12 +226,14 @@ public static class RenderBench
         return runner.Failure is null ? Frames(host, MeasureSeconds) : null;
     }
 
-    private static double Frame(WindowHost host)
+    /// <summary>One whole frame: its time, and the part of it the engine's step took (the rest is drawing).</summary>
+    private static (double Total, double Step) Frame(WindowHost host)
     {
         var t = Stopwatch.GetTimestamp();
         host.Step(null);
+        var step = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         host.Draw();
-        return Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        return (Stopwatch.GetElapsedTime(t).TotalMilliseconds, step);
     }
 
     private static Timing Frames(WindowHost host, double seconds)
@@ -238,7 +242,9 @@ public static class RenderBench
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds)
         {
-            timing.Times.Add(Frame(host));
+            var (total, step) = Frame(host);
+            timing.Times.Add(total);
+            timing.Steps.Add(step);
             timing.DrawCalls = Math.Max(timing.DrawCalls, host.Scene.DrawCalls);
             timing.Triangles = Math.Max(timing.Triangles, host.Scene.Triangles);
         }
