@@ -51,53 +51,73 @@ public sealed class PurchaseKillTests : IDisposable
         return Process.Start(info)!;
     }
 
-    /// <summary>Seconds from the start of the process to the purchase's log line, in a run left to finish.</summary>
-    private double PurchaseMoment(string script)
+    /// <summary>
+    /// Starts a run that notes when it logs its start-up's end and, once it has, its purchase: the kill
+    /// moments count from that line of the run itself, so a loaded machine's slow start-up moves nothing.
+    /// </summary>
+    private (Process Process, TaskCompletionSource<double> Ready, TaskCompletionSource<double> Bought) Watched(string dir, string script)
     {
-        var dir = Path.Combine(root, "whole");
         var watch = Stopwatch.StartNew();
-        using var p = Start(dir, script);
-        double? bought = null;
+        var p = Start(dir, script);
+        var ready = new TaskCompletionSource<double>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var bought = new TaskCompletionSource<double>(TaskCreationOptions.RunContinuationsAsynchronously);
         p.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data?.Contains("Bought Crown", StringComparison.Ordinal) == true)
+            if (e.Data?.Contains("Analytics ready.", StringComparison.Ordinal) == true)
             {
-                bought ??= watch.Elapsed.TotalSeconds;
+                ready.TrySetResult(watch.Elapsed.TotalSeconds);
+            }
+            else if (e.Data?.Contains("Bought Crown", StringComparison.Ordinal) == true)
+            {
+                bought.TrySetResult(watch.Elapsed.TotalSeconds);
             }
         };
         p.BeginErrorReadLine();
         _ = p.StandardOutput.ReadToEndAsync();
-        Assert.True(p.WaitForExit(TimeSpan.FromSeconds(120)), "the whole run ends");
-        p.WaitForExit();
-        Assert.Equal(0, p.ExitCode);
-        Assert.NotNull(bought);
-        return bought.Value;
+        return (p, ready, bought);
     }
 
     [Fact]
-    public void Every_save_left_by_a_kill_holds_the_charge_and_the_crown_together_or_neither()
+    public async Task Every_save_left_by_a_kill_holds_the_charge_and_the_crown_together_or_neither()
     {
         var script = ShopPart();
-        var moment = PurchaseMoment(script);
+
+        // A run left to finish: how long after its start-up's end the crown is bought.
+        var (whole, wholeReady, wholeBought) = Watched(Path.Combine(root, "whole"), script);
+        using (var limit = new CancellationTokenSource(TimeSpan.FromSeconds(120)))
+        {
+            await whole.WaitForExitAsync(limit.Token);
+        }
+
+        Assert.Equal(0, whole.ExitCode);
+        Assert.True(wholeReady.Task.IsCompleted && wholeBought.Task.IsCompleted, "the whole run logs its start and the purchase");
+        var moment = await wholeBought.Task - await wholeReady.Task;
+        whole.Dispose();
         var states = new List<bool>();
 
-        // Dense around the purchase, and a few well before and after it; the finished run's save too.
+        // Dense around the purchase, and a few well before and after it (the earliest at the start-up's
+        // end, before anything is bought); the finished run's save too.
         double[] offsets = [-2.5, -1, -0.45, -0.3, -0.2, -0.12, -0.06, -0.03, 0, 0.03, 0.06, 0.12, 0.2, 0.35, 0.6, 1.5];
         var dirs = new List<string> { Path.Combine(root, "whole") };
         for (var i = 0; i < offsets.Length; i++)
         {
             var dir = Path.Combine(root, "kill" + i.ToString(CultureInfo.InvariantCulture));
             dirs.Add(dir);
-            using var p = Start(dir, script);
-            _ = p.StandardError.ReadToEndAsync();
-            _ = p.StandardOutput.ReadToEndAsync();
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.05, moment + offsets[i])));
-            if (!p.HasExited)
+            var (p, ready, _) = Watched(dir, script);
+            using (p)
             {
-                p.Kill(entireProcessTree: true);
-            }
+                if (await Task.WhenAny(ready.Task, Task.Delay(TimeSpan.FromSeconds(60))) == ready.Task)
+                {
+                    await Task.Delay(TimeSpan.FromSeconds(Math.Max(0, moment + offsets[i])));
+                }
 
-            p.WaitForExit();
+                if (!p.HasExited)
+                {
+                    p.Kill(entireProcessTree: true);
+                }
+
+                await p.WaitForExitAsync();
+            }
         }
 
         for (var i = 0; i < dirs.Count; i++)
