@@ -28,10 +28,13 @@ public sealed partial class PhysicsWorld : IDisposable
             // Replays and the determinism test need the same result in every process.
             SolveMode = SolveMode.Deterministic,
             BroadPhaseFilter = new NoTriggerContacts(),
-            Gravity = new JVector(0f, -9.81f, 0f),
+            Gravity = new JVector(DefaultGravity.X, DefaultGravity.Y, DefaultGravity.Z),
         };
         InitQueries();
     }
+
+    /// <summary>The gravity every scene starts with.</summary>
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
     /// <summary>Scene-wide gravity. Setting it wakes every dynamic body, so sleepers feel the change too.</summary>
     public Vector3 Gravity

@@ -111,6 +111,10 @@ public sealed class SceneLoader
         }
 
         runtime.Render = new Rendering.RenderSettings();
+
+        // The physics world outlives scenes, but a scene's gravity (the cat presses it down while it
+        // stands) must not carry into the next one, where a helicopter could no longer climb.
+        runtime.Physics.Gravity = Physics.PhysicsWorld.DefaultGravity;
         ActiveSceneName = load.SceneName;
         builders[load.SceneName]();
         load.Progress = 1f;

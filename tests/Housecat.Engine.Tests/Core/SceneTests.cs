@@ -61,4 +61,15 @@ public sealed class SceneTests : IDisposable
         Assert.True(keep.IsAlive);
         Assert.Equal(["B"], loaded);
     }
+
+    [Fact]
+    public void EveryLoadStartsWithTheNormalGravity()
+    {
+        sim.Runtime.Physics.Gravity = new System.Numerics.Vector3(0f, -100f, 0f);
+
+        SceneManager.LoadScene("B");
+        sim.Step();
+
+        Assert.Equal(new System.Numerics.Vector3(0f, -9.81f, 0f), sim.Runtime.Physics.Gravity);
+    }
 }
