@@ -20,14 +20,18 @@ public sealed class AdventureScriptTests
         throw new FileNotFoundException($"scripts/{name} not found above the test binaries.");
     }
 
-    /// <summary>Plays a script on a fresh save; <paramref name="mode"/> and <paramref name="unlocked"/> are stored first when given.</summary>
-    private static (int Exit, string[] Events, int Cash, int Unlocked, bool Won, bool Lost, string LevelHash) Play(string script, int activity, string? mode = null, int unlocked = 0)
+    /// <summary>
+    /// Plays a script on a fresh save; <paramref name="mode"/> and <paramref name="unlocked"/> are stored first
+    /// when given, and <paramref name="before"/> plays in the same runtime before the level loads.
+    /// </summary>
+    private static (int Exit, string[] Events, int Cash, int Unlocked, bool Won, bool Lost, string LevelHash) Play(string script, int activity, string? mode = null, int unlocked = 0, Action<Runtime>? before = null)
     {
         var data = Directory.CreateTempSubdirectory("housecat-adv-");
         try
         {
             using var runtime = new Runtime(new RuntimeOptions { DataDirectory = data.FullName, Seed = 1, NoSpeech = true });
             GameScenes.RegisterAll(runtime.Scenes);
+            before?.Invoke(runtime);
             PlayerPrefsManager.ActivityPref = activity;
             if (mode is not null)
             {
@@ -124,5 +128,22 @@ public sealed class AdventureScriptTests
         Assert.False(run.Won);
         Assert.False(run.Lost); // the level was loaded again and runs from its opening
         Assert.Equal(100 + Activity.CompletionCash + RingCatch.RingCash, run.Cash);
+    }
+
+    [Fact]
+    public void SkyHighIsWonAfterFreeModeWasLeftWithTheCatStanding()
+    {
+        var result = Play("adventure-level5.script", 9, before: runtime =>
+        {
+            // A standing cat presses the world's gravity down; the next scene must not inherit it.
+            PlayerPrefsManager.ActivityPref = 10;
+            runtime.Scenes.LoadNow(GameScenes.GamePlay);
+            var roam = new ScriptRunner(InputScript.Parse("wait active TaskOkButton\nat 1 press TaskOkButton\nat 2 quit", "free mode"));
+            Assert.Equal(0, HeadlessHost.Run(runtime, roam, HeadlessHost.FramesFor(60)));
+
+            Assert.Equal(-100f, Engine.Physics.Physics.Gravity.Y);
+        });
+
+        Assert.True(result.Won, "the helicopter climbed and the rings were flown");
     }
 }
