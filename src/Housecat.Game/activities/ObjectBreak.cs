@@ -74,7 +74,7 @@ public sealed class ObjectBreak : Behaviour
         Shatter();
         GlassBreakCount++;
         Wallet.AddCash(BreakCash);
-        GameManager.Instance!.Earnings!.Value = PlayerPrefsManager.CashPref.ToString(CultureInfo.InvariantCulture);
+        GameManager.Instance!.ShowCash(); // with its "$", as every other refresh of the label shows it
         Show(CurrentBreakObject, GlassBreakCount);
         Settle();
         if (GlassBreakCount >= Target && !completing)

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Housecat.Engine;
 using Housecat.Engine.Audio;
 using Housecat.Engine.Physics;
@@ -65,7 +64,7 @@ public sealed class RingCatch : Behaviour
         Effects();
         var gm = GameManager.Instance!;
         Wallet.AddCash(RingCash);
-        gm.Earnings!.Value = PlayerPrefsManager.CashPref.ToString(CultureInfo.InvariantCulture) + "$";
+        gm.ShowCash();
         RingCount++;
         if (RingCount >= RingsToWin)
         {

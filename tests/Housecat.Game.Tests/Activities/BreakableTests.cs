@@ -81,7 +81,7 @@ public sealed class BreakableTests : IDisposable
         Touch(paw, glasses[0]);
         Touch(paw, glasses[0]); // a second touch of a broken glass counts nothing
         Assert.Equal(cash + ObjectBreak.BreakCash, PlayerPrefsManager.CashPref);
-        Assert.Equal((cash + ObjectBreak.BreakCash).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Gm.Earnings!.Value);
+        Assert.Equal(PlayerPrefsManager.CashLabel(cash + ObjectBreak.BreakCash), game.Gm.Earnings!.Value);
         Assert.True(glasses[0].BreakObject);
         Assert.False(glasses[0].GetComponent<MeshRenderer>()!.Enabled);
         Assert.False(glasses[0].GetComponent<BoxCollider>()!.Enabled);
