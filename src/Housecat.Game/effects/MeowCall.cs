@@ -2,7 +2,7 @@ using Housecat.Engine;
 
 namespace Housecat;
 
-/// <summary>The player's own meow (M, or the pad's Select): one of the meows, and every creature and person near turns its head.</summary>
+/// <summary>The player's own meow (M, or the pad's Select): one of the meows, and every creature and person near turns its head, and what answers a meow answers.</summary>
 public static class MeowCall
 {
     /// <summary>How far a meow carries.</summary>
@@ -25,6 +25,7 @@ public static class MeowCall
             }
         }
 
+        MeowAnswer.Heard(at);
         Achievements.Meowed(at);
     }
 

@@ -26,6 +26,9 @@ public sealed class FreeGuide : Behaviour
     /// <summary>Where a lost cat may be brought back to.</summary>
     public List<Vector3> PathSpots = [];
 
+    /// <summary>A line a piece of play wants said now (the ball in the cat's mouth, a race's coins), shown instead of what is near.</summary>
+    public string? Now;
+
     /// <summary>Station panels open now (they count themselves); the line is not shown over them.</summary>
     public int OpenPanels;
 
@@ -58,11 +61,12 @@ public sealed class FreeGuide : Behaviour
         if (NearLine is not null)
         {
             var near = FreePlay.Near(at, Reach);
-            var show = free && OpenPanels == 0 && near is { } n && FreePlay.Instance?.IsDone(n.Key) != true;
+            var said = Now ?? (near is { } n && FreePlay.Instance?.IsDone(n.Key) != true ? n.Hint : null);
+            var show = free && OpenPanels == 0 && said is not null;
             (NearPlate ?? NearLine.SceneObject).SetActive(show);
             if (show)
             {
-                NearLine.Value = near!.Value.Hint;
+                NearLine.Value = said!;
             }
         }
 

@@ -52,11 +52,17 @@ public sealed class FreeMap : Behaviour
 
     public void Close() => Panel!.SetActive(false);
 
-    /// <summary>Takes the cat to thing <paramref name="index"/>'s spot and closes the map.</summary>
+    /// <summary>Takes the cat to thing <paramref name="index"/>'s spot, facing the thing, and closes the map.</summary>
     public void Travel(int index)
     {
-        var at = FreePlay.Things[index].At;
+        var (_, _, at, yaw, _) = FreePlay.Things[index];
         Cat!.Position = at + new Vector3(0f, 0.1f, 0f);
+        Cat.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathX.Deg2Rad);
+        if (Cat.SceneObject.GetComponent<Controller>() is { } walker)
+        {
+            walker.targetRotation = Cat.Rotation;
+        }
+
         Log.Info($"Map: travelled to {FreePlay.Things[index].Key}.");
         Close();
     }

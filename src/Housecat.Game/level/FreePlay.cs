@@ -17,19 +17,37 @@ public sealed class FreePlay : Behaviour
     public const string HorseWash = "Horse wash";
     public const string CatShop = "Cat shop";
     public const string HouseShop = "House shop";
+    public const string Ball = "Ball";
+    public const string Bottles = "Bottles";
+    public const string Crates = "Crates";
+    public const string CoinDash = "Coin dash";
+    public const string Sky = "Sky";
+    public const string NextDoorCat = "Next door cat";
+    public const string IceCream = "Ice cream";
+    public const string Hunt = "Hunt";
 
-    /// <summary>The things to try, in the order the task panel lists them.</summary>
-    /// <summary>The things to try, in the order the task panel lists them: where the cat stands to do each, and the line said there.</summary>
-    public static readonly IReadOnlyList<(string Key, string Label, Vector3 At, string Hint)> Things =
+    /// <summary>
+    /// The things to try, in the order the task panel lists them: where the cat stands to do each, the
+    /// way it faces when the map takes it there (degrees about y, 0 along +z), and the line said there.
+    /// </summary>
+    public static readonly IReadOnlyList<(string Key, string Label, Vector3 At, float Yaw, string Hint)> Things =
     [
-        (Treadmill, "Help the babysitter exercise", Level10.TreadmillStand, "Press E to help on the treadmill"),
-        (Baby, "Say hello to the baby", Level10.BabyStand, "Press E or click the baby to say hello"),
-        (Hedge, "Trim the front hedge", Level10.HedgeSpot, "Press E to trim the hedge"),
-        (Car, "Drive your car", Level10.CarDoorSpot, "Press E to get in your car"),
-        (CarWash, "Wash the muddy car", Housecat.CarWash.Controls, "Press E to use the car wash"),
-        (CatShop, "Visit the cat shop", Level10.CatShopSpot, "Press E to open the cat shop"),
-        (HouseShop, "Choose a cat house", Level10.HouseShopSpot, "Press E to open the house shop"),
-        (HorseWash, "Wash the horse at the farm", Housecat.HorseWash.Front, "Press E to wash the horse"),
+        (Treadmill, "Help on the treadmill", Level10.TreadmillStand, 0f, "Press E to help on the treadmill"),
+        (Baby, "Say hello to the baby", Level10.BabyStand, 0f, "Press E or click the baby to say hello"),
+        (Hedge, "Trim the front hedge", Level10.HedgeSpot, 180f, "Press E to trim the hedge"),
+        (Car, "Drive your car", Level10.CarDoorSpot, 180f, "Press E to get in your car"),
+        (CarWash, "Wash the muddy car", Housecat.CarWash.Controls, 0f, "Press E to use the car wash"),
+        (CatShop, "Visit the cat shop", Level10.CatShopSpot, 0f, "Press E to open the cat shop"),
+        (HouseShop, "Choose a cat house", Level10.HouseShopSpot, 0f, "Press E to open the house shop"),
+        (HorseWash, "Wash the farm horse", Housecat.HorseWash.Front, 0f, "Press E to wash the horse"),
+        (Ball, "Kick the ball in goal", Level10.BallStand, 0f, "Press E to take the ball"),
+        (Bottles, "Knock over bottles", FreeGarage.BottlesStand, 90f, "Walk up to a bottle and press F"),
+        (Crates, "Smash the 24 crates", FreeGarage.CratesStand, 0f, "Walk up to a crate and press F"),
+        (CoinDash, "Beat the coin clock", Level10.DashStart, -90f, "Press E to start the coin dash"),
+        (Sky, "Change the sky", Level10.SkyStand, 0f, "Press E to change the sky"),
+        (NextDoorCat, "Meow at the other cat", Level10.NextDoorRest, 0f, "Press M to meow to the cat"),
+        (IceCream, "Get an ice cream", Level10.IceCreamStand, 180f, "Press E to get an ice cream"),
+        (Hunt, "Go hunting", Level10.HuntSpot, 0f, "Creep up on prey and press F"),
     ];
 
     /// <summary>The garden path where free play starts: the first place a lost cat is brought back to.</summary>
@@ -53,9 +71,9 @@ public sealed class FreePlay : Behaviour
     public bool IsDone(string key) => done.Contains(key);
 
     /// <summary>The thing to try whose spot is within <paramref name="reach"/> of <paramref name="at"/>, nearest first; null when none.</summary>
-    public static (string Key, string Label, Vector3 At, string Hint)? Near(Vector3 at, float reach)
+    public static (string Key, string Label, Vector3 At, float Yaw, string Hint)? Near(Vector3 at, float reach)
     {
-        (string, string, Vector3, string)? best = null;
+        (string, string, Vector3, float, string)? best = null;
         var bestDistance = reach;
         foreach (var t in Things)
         {

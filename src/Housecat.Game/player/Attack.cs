@@ -61,6 +61,9 @@ public sealed class Attack : Behaviour
     public Collider? enemycolinfo;
     public bool Attacked;
 
+    /// <summary>Runs after each kill.</summary>
+    public EventHook KillEvents = new();
+
     /// <summary>Attacks on the attack key too (not while the game is paused); the on-screen button is wired as scene data.</summary>
     public bool ReadKey = true;
 
@@ -143,6 +146,7 @@ public sealed class Attack : Behaviour
         enemycolinfo = null;
         anim?.SetBool("IsAttacking", false);
         Attacked = false;
+        KillEvents.Invoke();
     }
 
     public void AttackAnimFalse() => anim?.SetBool("IsAttacking", false);

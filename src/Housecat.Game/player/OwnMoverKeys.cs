@@ -3,7 +3,11 @@ using Housecat.Engine.Input;
 
 namespace Housecat;
 
-/// <summary>The desktop keys for a cat on its own <see cref="Controller"/>: the jump key jumps, the run key runs while held, the attack key strikes.</summary>
+/// <summary>
+/// The desktop keys for a cat on its own <see cref="Controller"/>: the jump key jumps, the run key runs
+/// while held, the attack key works the on-screen attack button while it shows (so what a level hangs on
+/// the button, such as a crate's smash, hears the key too) and otherwise just strikes.
+/// </summary>
 public sealed class OwnMoverKeys : Behaviour
 {
     private Controller? controller;
@@ -30,7 +34,14 @@ public sealed class OwnMoverKeys : Behaviour
 
         if (Input.GetActionDown(InputAction.Attack))
         {
-            strike?.Attack();
+            if (GameManager.Instance is { attackButton: { IsInteractable: true } attack, IsPlaying: true } gm && gm.player == SceneObject && attack.SceneObject.ActiveInHierarchy)
+            {
+                attack.Click();
+            }
+            else
+            {
+                strike?.Attack();
+            }
         }
 
         if (GameSettings.ToggleRun)

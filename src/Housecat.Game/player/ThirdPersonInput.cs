@@ -29,9 +29,17 @@ public sealed class ThirdPersonInput : Behaviour
 
     private ThirdPersonCharacter? character;
     private bool keyRun;
+    private Routine? strike;
 
-    /// <summary>One paw strike: the paw collider is live and "Attack" is up for half a second.</summary>
-    public void Attack() => StartRoutine(Strike());
+    /// <summary>
+    /// One paw strike: the paw collider is live and "Attack" is up for half a second. A strike during
+    /// another starts the half second afresh, so the first one's end does not cut the second short.
+    /// </summary>
+    public void Attack()
+    {
+        StopRoutine(strike);
+        strike = StartRoutine(Strike());
+    }
 
     public void AttackBegin() => SetHand(true);
 

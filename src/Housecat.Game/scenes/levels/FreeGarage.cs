@@ -7,15 +7,24 @@ namespace Housecat;
 
 /// <summary>
 /// Free mode's garage: 24 crates to smash with the attack button (a counter shows while the cat is
-/// inside), bottles along the workbench to knock down with the paw, and a few stood on crates, which
-/// a smashed crate's boards knock down.
+/// inside), a row of bottles along the open front to knock over with the paw, and a few stood on
+/// crates, which a smashed crate's boards knock down.
 /// </summary>
 public static class FreeGarage
 {
     public const string CounterName = "Crate counter";
+    public const int FloorBottles = 6;
 
-    // Bottles on the workbench only break by the paw; their target is out of reach on purpose, since
-    // free play has no closing scene to play.
+    /// <summary>Where the cat starts along the bottle row, facing it (east).</summary>
+    public static readonly Vector3 BottlesStand = new(19.3f, 0f, BottleRowZ);
+
+    /// <summary>Just in front of the first column of crates, facing up it (north).</summary>
+    public static readonly Vector3 CratesStand = new(19.3f, 0f, -16.05f);
+
+    private const float BottleRowZ = -16.95f;
+
+    // Bottles only break by the paw here; their target is out of reach on purpose, since free play has
+    // no closing scene to play.
     private const int NoTarget = 99;
 
     private static readonly int[] BottleOnCrate = [2, 9, 15, 20];
@@ -31,6 +40,7 @@ public static class FreeGarage
         {
             cheer.Play();
             level.Dialogue.ShowObjectives("All 24 crates smashed! What a mess, you wild cat!");
+            FreePlay.Done(FreePlay.Crates);
         });
 
         var spots = Garage.CrateSpots();
@@ -44,11 +54,25 @@ public static class FreeGarage
             crate.destroyAudio = sound;
         }
 
-        var bottles = Garage.BottleSpots();
-        for (var i = 0; i < bottles.Length; i++)
+        // The workbench is above a cat's reach: its bottles are only for show, and the ones to knock over
+        // stand in a row on the floor.
+        foreach (var at in Garage.BottleSpots())
         {
-            Breakables.Glass(root, $"Garage bottle {i}", i % 3 == 1 ? PropKind.Glass : PropKind.Bottle, bottles[i], NoTarget);
+            Prefabs.Prop(root, PropKind.Bottle, at, at.X * 37f % 360f);
         }
+
+        var row = new SceneObject("Bottle row", root).AddComponent<AllBroken>();
+        for (var i = 0; i < FloorBottles; i++)
+        {
+            var at = new Vector3(20.1f + (i * 0.62f), 0.02f, BottleRowZ);
+            row.Items.Add(Breakables.Glass(root, $"Garage bottle {i}", i % 3 == 1 ? PropKind.Glass : PropKind.Bottle, at, NoTarget));
+        }
+
+        row.BrokenEvents.AddPersistentListener(() =>
+        {
+            level.Dialogue.ShowObjectives("Crash, tinkle, smash! Every bottle knocked over.");
+            FreePlay.Done(FreePlay.Bottles);
+        });
 
         foreach (var i in BottleOnCrate)
         {

@@ -27,7 +27,7 @@ public static partial class Level10
         ("Airfield", new(120f, -30f), new(230f, 40f), Color.Hex("#c9cdd4")),
     ];
 
-    private static void WayFinding(LevelScene level, CatModel cat)
+    private static FreeGuide WayFinding(LevelScene level, CatModel cat)
     {
         var root = level.Parent;
         var ui = MenuUi.Create("Free map canvas", 4, root);
@@ -65,7 +65,10 @@ public static partial class Level10
             }
         }
 
-        var rows = Ui.Element(panel, "Things", Anchor.Bottom, new Vector2(0f, -175f), new Vector2(1400f, 300f)).SceneObject;
+        // Three columns of rows under the map, each row a button that goes there.
+        const int columns = 3;
+        var rowSize = new Vector2(455f, 52f);
+        var rows = Ui.Element(panel, "Things", Anchor.Bottom, new Vector2(0f, -178f), new Vector2(1400f, 330f)).SceneObject;
         for (var i = 0; i < FreePlay.Things.Count; i++)
         {
             var thing = FreePlay.Things[i];
@@ -74,17 +77,19 @@ public static partial class Level10
             mark.RaycastTarget = false;
             map.Marks.Add(mark);
 
-            var row = Ui.Button(rows, MapGo(thing.Key), "", Anchor.TopLeft, new Vector2(350f + ((i % 2) * 700f), 35f + ((i / 2) * 75f)), new Vector2(680f, 66f), Color.White, () => map.Travel(index));
-            var tick = Ui.Icon(row.SceneObject, "Tick", IconShape.Circle, Anchor.Left, new Vector2(40f, 0f), new Vector2(40f, 40f), MenuUi.Orange);
+            var at = new Vector2((rowSize.X / 2f) + ((i % columns) * (rowSize.X + 17.5f)), (rowSize.Y / 2f) + ((i / columns) * (rowSize.Y + 4f)));
+            var row = Ui.Button(rows, MapGo(thing.Key), "", Anchor.TopLeft, at, rowSize, Color.White, () => map.Travel(index));
+            var tick = Ui.Icon(row.SceneObject, "Tick", IconShape.Circle, Anchor.Left, new Vector2(30f, 0f), new Vector2(34f, 34f), MenuUi.Orange);
             tick.RaycastTarget = false;
             map.Ticks.Add(tick);
-            Ui.Text(row.SceneObject, "Label", thing.Label, Anchor.Stretch, new Vector2(40f, 0f), new Vector2(-180f, 0f), 32f, MenuUi.Ink, TextAlignment.Left);
-            Ui.Text(row.SceneObject, "Go", "Go >", Anchor.Right, new Vector2(-60f, 0f), new Vector2(100f, 50f), 30f, MenuUi.Blue, bold: true);
+            Ui.Text(row.SceneObject, "Label", thing.Label, Anchor.Stretch, new Vector2(-13.5f, 0f), new Vector2(-143f, 0f), 26f, MenuUi.Ink, TextAlignment.Left);
+            Ui.Text(row.SceneObject, "Go", "Go >", Anchor.Right, new Vector2(-42f, 0f), new Vector2(76f, 44f), 26f, MenuUi.Blue, bold: true);
         }
 
         var catMark = Ui.Icon(area, "Cat mark", IconShape.Paw, Anchor.TopLeft, Vector2.Zero, new Vector2(44f, 44f), MenuUi.Pink);
         catMark.RaycastTarget = false;
         map.CatMark = catMark.RectTransform;
         panel.SetActive(false);
+        return guide;
     }
 }

@@ -5,7 +5,8 @@ namespace Housecat;
 /// <summary>
 /// The root of activity 10, Free mode: the cat roams the house and garden on its own mover. The food
 /// corner, the garden pond and the cars parked in the street are where its reactions meet it; prey of
-/// every kind live where they belong, and walkers stroll the park and the street.
+/// every kind live where they belong, walkers stroll the park and the street, the cat next door walks
+/// its round of the backyard and an ice-cream van drives in along the street.
 /// </summary>
 public static partial class Level10
 {
@@ -21,12 +22,21 @@ public static partial class Level10
         TreadmillJob(level);
         BabyCorner(level);
         HedgeJob(level, cat);
-        WayFinding(level, cat);
+        var guide = WayFinding(level, cat);
         FreeHorseWash.Build(level);
         FreeCarWash.Build(level);
         FreeGarage.Build(level);
         DrivableCar(level, cat);
         PetShop(level, cat);
+        BallGame(level, guide);
+        SkySwitch(level);
+        CoinDashRace(level, guide);
+        CatNextDoor(level);
+        IceCreamVan(level);
+
+        // The attack key works the attack button, which carries the hunt, so the reach does not read the key as well.
+        reach.ReadKey = false;
+        reach.KillEvents.AddPersistentListener(() => FreePlay.Done(FreePlay.Hunt));
 
         LevelKit.Volume(root, "Pond", world.Pond.Position, new Vector3(Garden.PondRadius * 1.4f, 0.6f, Garden.PondRadius * 1.4f), tag: "water");
         foreach (var car in world.ParkedCars)
