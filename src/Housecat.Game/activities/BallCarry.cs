@@ -6,11 +6,13 @@ using Housecat.Engine.UI;
 namespace Housecat;
 
 /// <summary>
-/// A ball to play with: near it the action button takes it in the cat's mouth, the next press kicks it
-/// ahead. A ball left lying away from its spot (or lost off the world) is put back there after a while.
+/// A ball to play with: with the player's cat beside it the action button takes it in the cat's mouth,
+/// the next press kicks it ahead. A ball left lying away from its spot (or lost off the world) is put
+/// back there after a while. Its only collider is the ball itself, so a goal counts it once.
 /// </summary>
-public sealed class BallCarry : ActionVolume
+public sealed class BallCarry : Behaviour
 {
+    public const float Reach = 0.75f;
     public const float KickSpeed = 7f;
     public const float KickLift = 3f;
     public const float HomeAfter = 6f;
@@ -29,12 +31,11 @@ public sealed class BallCarry : ActionVolume
     private Rigidbody body = null!;
     private SphereCollider solid = null!;
     private Transform? carrier;
+    private bool beside;
     private Vector3 home;
     private float lyingAway;
 
     public bool Carried => carrier is not null;
-
-    protected override Button? Held { get => actionbtn; set => actionbtn = value; }
 
     /// <summary>Takes the ball in the mouth of <paramref name="cat"/>.</summary>
     public void Take(Transform cat)
@@ -43,7 +44,7 @@ public sealed class BallCarry : ActionVolume
         body.IsKinematic = true;
         solid.Enabled = false;
         Follow();
-        TakeOverButton(Kick);
+        ActionButtons.TakeOver(actionbtn!, Kick);
         if (Guide is not null)
         {
             Guide.Now = "Press E to kick the ball";
@@ -64,7 +65,8 @@ public sealed class BallCarry : ActionVolume
         solid.Enabled = true;
         body.IsKinematic = false;
         body.Velocity = (cat.Forward with { Y = 0f } * KickSpeed) + new Vector3(0f, KickLift, 0f);
-        HideButton();
+        ActionButtons.Hide(actionbtn);
+        beside = true; // the cat is still at the ball: the button comes back only once it has left and returned
         if (Guide is not null)
         {
             Guide.Now = null;
@@ -92,28 +94,10 @@ public sealed class BallCarry : ActionVolume
         home = Transform.Position;
         body = GetComponent<Rigidbody>()!;
         body.UseGravity = false;
-        var colliders = new List<SphereCollider>();
-        SceneObject.GetComponents(colliders);
-        solid = colliders.First(c => !c.IsTrigger);
+        solid = GetComponent<SphereCollider>()!;
     }
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        PickUpButton();
-        if (other.Tag == "Player" && !Carried)
-        {
-            var cat = other.SceneObject.Transform;
-            TakeOverButton(() => Take(cat));
-        }
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (!Carried)
-        {
-            base.OnTriggerExit(other);
-        }
-    }
+    protected override void Start() => actionbtn ??= GameManager.Instance?.ActionButton;
 
     protected override void Update()
     {
@@ -122,10 +106,26 @@ public sealed class BallCarry : ActionVolume
             // Another volume may have hidden the button on the way: the ball in the mouth wants it back.
             if (actionbtn is { } button && !button.SceneObject.ActiveSelf)
             {
-                TakeOverButton(Kick);
+                ActionButtons.TakeOver(button, Kick);
             }
 
             return;
+        }
+
+        // The cat coming beside the ball is offered it, and the offer goes when it walks off.
+        if (GameManager.Instance?.player is { IsAlive: true } cat && actionbtn is { } action)
+        {
+            var near = Vector3.Distance(cat.Transform.Position with { Y = 0f }, Transform.Position with { Y = 0f }) <= Reach;
+            if (near && !beside)
+            {
+                ActionButtons.TakeOver(action, () => Take(cat.Transform));
+            }
+            else if (!near && beside)
+            {
+                ActionButtons.Hide(action);
+            }
+
+            beside = near;
         }
 
         var away = Vector3.Distance(Transform.Position, home) > 0.5f;

@@ -19,6 +19,9 @@ public sealed class HudMarker : Behaviour
     /// <summary>Height of the marker above the object's position, in metres.</summary>
     public float Height = 0.6f;
 
+    /// <summary>The marker shows only while the camera is within this many metres (a room full of crates points only from inside).</summary>
+    public float Range = float.PositiveInfinity;
+
     /// <summary>The interface element the marker is drawn in; the heads-up display's "HudMarkers" layer, under its panels, when unset.</summary>
     public SceneObject? Layer;
 
@@ -50,7 +53,7 @@ public sealed class HudMarker : Behaviour
 
         var camera = seen.Camera;
         Layer ??= runtime.Find("HudMarkers");
-        if (camera is null || Layer is null)
+        if (camera is null || Layer is null || Vector3.Distance(camera.Transform.Position, Transform.Position) > Range)
         {
             Show(false);
             return;

@@ -23,6 +23,9 @@ public static class FreeGarage
 
     private const float BottleRowZ = -16.95f;
 
+    // So many things to break point only while the camera is about the garage, not from across the world.
+    private const float MarkerRange = 9f;
+
     // Bottles only break by the paw here; their target is out of reach on purpose, since free play has
     // no closing scene to play.
     private const int NoTarget = 99;
@@ -52,6 +55,7 @@ public static class FreeGarage
             crate.eventInvoke = allDone;
             crate.destroypart = dust;
             crate.destroyAudio = sound;
+            crate.GetComponent<HudMarker>()!.Range = MarkerRange;
         }
 
         // The workbench is above a cat's reach: its bottles are only for show, and the ones to knock over
@@ -65,7 +69,9 @@ public static class FreeGarage
         for (var i = 0; i < FloorBottles; i++)
         {
             var at = new Vector3(20.1f + (i * 0.62f), 0.02f, BottleRowZ);
-            row.Items.Add(Breakables.Glass(root, $"Garage bottle {i}", i % 3 == 1 ? PropKind.Glass : PropKind.Bottle, at, NoTarget));
+            var bottle = Breakables.Glass(root, $"Garage bottle {i}", i % 3 == 1 ? PropKind.Glass : PropKind.Bottle, at, NoTarget);
+            bottle.GetComponent<HudMarker>()!.Range = MarkerRange;
+            row.Items.Add(bottle);
         }
 
         row.BrokenEvents.AddPersistentListener(() =>
@@ -76,7 +82,8 @@ public static class FreeGarage
 
         foreach (var i in BottleOnCrate)
         {
-            Breakables.Glass(root, $"Crate bottle {i}", PropKind.Bottle, spots[i] + new Vector3(0f, Breakables.CrateSize + 0.005f, 0f), NoTarget);
+            var bottle = Breakables.Glass(root, $"Crate bottle {i}", PropKind.Bottle, spots[i] + new Vector3(0f, Breakables.CrateSize + 0.005f, 0f), NoTarget);
+            bottle.GetComponent<HudMarker>()!.Range = MarkerRange;
         }
 
         // The counter shows while the cat is in the garage.

@@ -67,8 +67,8 @@ public static partial class Level10
 
         // Three columns of rows under the map, each row a button that goes there.
         const int columns = 3;
-        var rowSize = new Vector2(455f, 52f);
-        var rows = Ui.Element(panel, "Things", Anchor.Bottom, new Vector2(0f, -178f), new Vector2(1400f, 330f)).SceneObject;
+        var rowSize = new Vector2(455f, 49f);
+        var rows = Ui.Element(panel, "Things", Anchor.Bottom, new Vector2(0f, -176f), new Vector2(1400f, 318f)).SceneObject;
         for (var i = 0; i < FreePlay.Things.Count; i++)
         {
             var thing = FreePlay.Things[i];
@@ -77,7 +77,7 @@ public static partial class Level10
             mark.RaycastTarget = false;
             map.Marks.Add(mark);
 
-            var at = new Vector2((rowSize.X / 2f) + ((i % columns) * (rowSize.X + 17.5f)), (rowSize.Y / 2f) + ((i / columns) * (rowSize.Y + 4f)));
+            var at = new Vector2((rowSize.X / 2f) + ((i % columns) * (rowSize.X + 17.5f)), (rowSize.Y / 2f) + ((i / columns) * (rowSize.Y + 5f)));
             var row = Ui.Button(rows, MapGo(thing.Key), "", Anchor.TopLeft, at, rowSize, Color.White, () => map.Travel(index));
             var tick = Ui.Icon(row.SceneObject, "Tick", IconShape.Circle, Anchor.Left, new Vector2(30f, 0f), new Vector2(34f, 34f), MenuUi.Orange);
             tick.RaycastTarget = false;

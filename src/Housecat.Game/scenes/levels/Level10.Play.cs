@@ -60,13 +60,11 @@ public static partial class Level10
         var solid = ball.AddComponent<SphereCollider>();
         solid.Radius = 0.11f;
         solid.Center = new Vector3(0f, 0.11f, 0f);
-        var reach = ball.AddComponent<SphereCollider>();
-        reach.IsTrigger = true;
-        reach.Radius = 0.75f;
-        reach.Center = solid.Center;
         var play = ball.AddComponent<BallCarry>();
         play.Guide = guide;
-        ball.AddComponent<HudMarker>().Height = 0.45f;
+        var marker = ball.AddComponent<HudMarker>();
+        marker.Height = 0.45f;
+        marker.Range = 14f;
 
         // A little goal facing the ball, its posts and net solid, so a good kick stays in.
         var goal = ModelKit.Prop(root, "Goal", MeshCache.Get("free.goal", b =>
