@@ -26,11 +26,11 @@ public static partial class Level10
     public const int DashCoinCash = 20;
     public const int DashPrize = 150;
 
-    public static readonly Vector3 BallSpot = new(13.5f, 0f, 0.6f);
+    public static readonly Vector3 BallSpot = new(14.5f, 0f, 2.6f);
     public static readonly Vector3 BallStand = BallSpot - new Vector3(0f, 0f, 0.7f);
-    private static readonly Vector3 GoalSpot = new(13.5f, 0f, 4.2f);
+    private static readonly Vector3 GoalSpot = new(14.5f, 0f, 6.2f);
 
-    private static readonly Vector3 SkyPost = new(1.5f, 0f, -8.6f);
+    private static readonly Vector3 SkyPost = new(1.5f, 0f, -7.95f);
     public static readonly Vector3 SkyStand = SkyPost - new Vector3(0f, 0f, 1f);
 
     /// <summary>The dash starts here, facing west along the line of coins.</summary>
