@@ -19,6 +19,9 @@ public sealed class FreeMap : Behaviour
     public SceneObject? Panel;
     public Transform? Cat;
     public RectTransform? CatMark;
+
+    /// <summary>The camera following the cat, put behind it on arrival so the thing it faces is in view.</summary>
+    public FollowCamera? View;
     public Vector2 MapSize = new(1400f, 567f);
 
     /// <summary>Each thing's mark on the map and tick in the list, in <see cref="FreePlay.Things"/> order.</summary>
@@ -62,6 +65,8 @@ public sealed class FreeMap : Behaviour
         {
             walker.targetRotation = Cat.Rotation;
         }
+
+        View?.SnapBehind();
 
         Log.Info($"Map: travelled to {FreePlay.Things[index].Key}.");
         Close();

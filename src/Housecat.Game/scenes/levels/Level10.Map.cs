@@ -46,6 +46,7 @@ public static partial class Level10
 
         var map = root.SceneObject.AddComponent<FreeMap>();
         map.Cat = cat.Root.Transform;
+        map.View = level.Game.PlayerCamera?.GetComponent<FollowCamera>();
         ui.IconButton(ui.Root, MapButton, IconShape.Home, Anchor.TopRight, new Vector2(-90f, 390f), 110f, MenuUi.Teal, map.Toggle, "Map");
 
         var panel = Ui.Panel(ui.Root, MapPanel, Anchor.Center, Vector2.Zero, new Vector2(1560f, 1000f), MenuUi.Cream.WithAlpha(0.97f), 40f).SceneObject;
