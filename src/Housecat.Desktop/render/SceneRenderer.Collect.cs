@@ -14,6 +14,7 @@ internal sealed unsafe partial class SceneRenderer
         staticParts.Clear();
         shadowCasters.Clear();
         emitters.Clear();
+        interiors.Clear();
         camera = null;
         var roots = runtime.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -30,10 +31,16 @@ internal sealed unsafe partial class SceneRenderer
             signature = (signature * 31) + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r.Material);
         }
 
+        foreach (var i in interiors)
+        {
+            signature = (signature * 31) + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(i);
+        }
+
         if (signature != staticSignature)
         {
             staticSignature = signature;
-            batches = StaticBatcher.Merge(staticParts);
+            rooms = interiors.ConvertAll(i => new Room(new Bounds(i.Min, i.Max), i.Openings.ConvertAll(o => new Bounds(o.Min, o.Max)).ToArray()));
+            batches = StaticBatcher.Merge(staticParts, rooms);
         }
     }
 
@@ -65,6 +72,9 @@ internal sealed unsafe partial class SceneRenderer
                         shadowCasters.Add(r);
                     }
 
+                    break;
+                case Interior room:
+                    interiors.Add(room);
                     break;
                 case ParticleEmitter { Enabled: true } e when e.Particles.Count > 0:
                     emitters.Add(e);

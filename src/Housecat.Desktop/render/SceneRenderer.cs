@@ -52,6 +52,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> shadowCasters = new();
     private readonly List<(float Distance, StaticBatcher.Batch Batch)> visible = new();
     private readonly List<ParticleEmitter> emitters = new();
+    private readonly List<Interior> interiors = new();
+    private List<Room> rooms = new();
     private Raylib_cs.Material material;
     private RenderTexture2D target;
     private List<StaticBatcher.Batch> batches = new();
@@ -182,11 +184,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         // Past the fog's end everything is fog colour: the far regions of a big outdoor view are not drawn.
         var drawDistance = settings.FogEnd > settings.FogStart ? settings.FogEnd : float.PositiveInfinity;
+
+        // From inside a room, what lies outside it is drawn only where a doorway shows it.
+        var room = rooms.FindIndex(r => r.Holds(eye));
         visible.Clear();
         foreach (var b in batches)
         {
             var distance = b.Bounds.DistanceTo(eye);
-            if (frustum.Intersects(b.Bounds) && distance < drawDistance)
+            if (frustum.Intersects(b.Bounds) && distance < drawDistance && (room < 0 || !rooms[room].Hides(eye, b.Bounds, b.Room == room)))
             {
                 visible.Add((distance, b));
             }
@@ -209,7 +214,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             var m = r.Transform.LocalToWorld;
             var mesh = r.Mesh!;
             var bounds = Bounds.Transform(mesh.BoundsMin, mesh.BoundsMax, m);
-            if (!frustum.Intersects(bounds) || bounds.DistanceTo(eye) >= drawDistance)
+            if (!frustum.Intersects(bounds) || bounds.DistanceTo(eye) >= drawDistance ||
+                (room >= 0 && rooms[room].Hides(eye, bounds, rooms[room].Overlaps(bounds))))
             {
                 continue;
             }

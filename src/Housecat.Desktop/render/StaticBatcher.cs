@@ -6,53 +6,102 @@ namespace Housecat.Desktop.Render;
 
 /// <summary>
 /// Merges the static world geometry into one mesh per material and region, so a whole house is a
-/// handful of draw calls. Regions keep frustum culling useful on a large map; a merged mesh is split
-/// before it reaches the 16-bit index limit.
+/// handful of draw calls. Triangles are sorted into regions one by one, because a builder's mesh may
+/// span a whole neighbourhood: regions keep frustum culling useful on a large map, and a room's
+/// triangles are kept apart from those outside it. A merged mesh is split before it reaches the 16-bit
+/// index limit.
 /// </summary>
 internal static class StaticBatcher
 {
-    public const float RegionSize = 40f;
+    public const float RegionSize = 20f;
     private const int MaxVertices = 60000;
 
-    public sealed record Batch(Mesh Mesh, Material Material, Bounds Bounds);
+    /// <summary>A merged mesh; <paramref name="Room"/> is the index of the room its triangles lie in, or -1.</summary>
+    public sealed record Batch(Mesh Mesh, Material Material, Bounds Bounds, int Room);
 
-    public static List<Batch> Merge(IEnumerable<(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 World)> statics)
+    public static List<Batch> Merge(IEnumerable<(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 World)> statics, IReadOnlyList<Room>? rooms = null)
     {
-        var groups = new Dictionary<(Material, int, int), List<(Mesh Mesh, Matrix4x4 World)>>();
+        rooms ??= [];
+        var groups = new Dictionary<(Material, int, int, int), List<Builder>>();
         foreach (var (renderer, mesh, world) in statics)
         {
-            var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
-            var key = (renderer.Material, (int)MathF.Floor(center.X / RegionSize), (int)MathF.Floor(center.Z / RegionSize));
-            if (!groups.TryGetValue(key, out var list))
+            var placed = new Placed(mesh, world);
+            for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
             {
-                groups[key] = list = new();
-            }
+                var a = placed.Positions[mesh.Indices[i]];
+                var b = placed.Positions[mesh.Indices[i + 1]];
+                var c = placed.Positions[mesh.Indices[i + 2]];
+                var center = (a + b + c) / 3f;
+                var room = RoomOf(rooms, a, b, c);
+                var key = (renderer.Material, (int)MathF.Floor(center.X / RegionSize), (int)MathF.Floor(center.Z / RegionSize), room);
+                if (!groups.TryGetValue(key, out var list))
+                {
+                    groups[key] = list = [new Builder()];
+                }
 
-            list.Add((mesh, world));
+                if (list[^1].Count + 3 > MaxVertices)
+                {
+                    list.Add(new Builder());
+                }
+
+                list[^1].Add(placed, i);
+            }
         }
 
         var batches = new List<Batch>();
-        foreach (var ((material, _, _), parts) in groups)
+        foreach (var ((material, _, _, room), list) in groups)
         {
-            var builder = new Builder();
-            foreach (var (mesh, world) in parts)
+            foreach (var builder in list)
             {
-                if (builder.Count + mesh.Positions.Length > MaxVertices && builder.Count > 0)
-                {
-                    batches.Add(builder.Finish(material, batches.Count));
-                    builder = new Builder();
-                }
-
-                builder.Add(mesh, world);
-            }
-
-            if (builder.Count > 0)
-            {
-                batches.Add(builder.Finish(material, batches.Count));
+                batches.Add(builder.Finish(material, batches.Count, room));
             }
         }
 
         return batches;
+    }
+
+    // A triangle with a corner inside a room belongs to it.
+    private static int RoomOf(IReadOnlyList<Room> rooms, Vector3 a, Vector3 b, Vector3 c)
+    {
+        for (var r = 0; r < rooms.Count; r++)
+        {
+            if (rooms[r].Contains(a) || rooms[r].Contains(b) || rooms[r].Contains(c))
+            {
+                return r;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>A mesh's vertices placed in the world once, shared by the regions its triangles go to.</summary>
+    private sealed class Placed
+    {
+        public Placed(Mesh mesh, Matrix4x4 world)
+        {
+            Mesh = mesh;
+            Positions = new Vector3[mesh.Positions.Length];
+            Normals = new Vector3[mesh.Positions.Length];
+            Matrix4x4.Invert(world, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            for (var i = 0; i < Positions.Length; i++)
+            {
+                Positions[i] = Vector3.Transform(mesh.Positions[i], world);
+                var n = i < mesh.Normals.Length ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
+                Normals[i] = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+            }
+
+            Mirrored = world.GetDeterminant() < 0f;
+        }
+
+        public Mesh Mesh { get; }
+
+        public Vector3[] Positions { get; }
+
+        public Vector3[] Normals { get; }
+
+        // A mirroring placement turns the triangles inside out; two corners are swapped to keep the front side.
+        public bool Mirrored { get; }
     }
 
     private sealed class Builder
@@ -62,38 +111,48 @@ internal static class StaticBatcher
         private readonly List<EngineColor> colors = new();
         private readonly List<Vector2> uvs = new();
         private readonly List<ushort> indices = new();
+        private readonly Dictionary<int, ushort> taken = new();
+        private Placed? current;
 
         public int Count => positions.Count;
 
-        public void Add(Mesh mesh, Matrix4x4 world)
+        /// <summary>Adds the triangle starting at index <paramref name="first"/> of a placed mesh, sharing the vertices it already took.</summary>
+        public void Add(Placed placed, int first)
         {
-            Matrix4x4.Invert(world, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
-            var first = positions.Count;
-            for (var i = 0; i < mesh.Positions.Length; i++)
+            if (placed != current)
             {
-                positions.Add(Vector3.Transform(mesh.Positions[i], world));
-                var n = i < mesh.Normals.Length ? Vector3.TransformNormal(mesh.Normals[i], normalMatrix) : Vector3.UnitY;
-                normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
-                colors.Add(mesh.Colors.Length == mesh.Positions.Length ? mesh.Colors[i] : EngineColor.White);
-                uvs.Add(i < mesh.UVs.Length ? mesh.UVs[i] : default);
+                current = placed;
+                taken.Clear();
             }
 
-            // A mirroring placement turns the triangles inside out; swap two corners to keep the front side.
-            var mirrored = world.GetDeterminant() < 0f;
-            for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
-            {
-                indices.Add((ushort)(first + mesh.Indices[i]));
-                indices.Add((ushort)(first + mesh.Indices[mirrored ? i + 2 : i + 1]));
-                indices.Add((ushort)(first + mesh.Indices[mirrored ? i + 1 : i + 2]));
-            }
+            var source = placed.Mesh.Indices;
+            indices.Add(Vertex(source[first]));
+            indices.Add(Vertex(source[placed.Mirrored ? first + 2 : first + 1]));
+            indices.Add(Vertex(source[placed.Mirrored ? first + 1 : first + 2]));
         }
 
-        public Batch Finish(Material material, int index)
+        public Batch Finish(Material material, int index, int room)
         {
             var mesh = new Mesh($"static-{material.Name}-{index}");
             mesh.Set(positions.ToArray(), normals.ToArray(), colors.ToArray(), uvs.ToArray(), indices.ToArray());
-            return new Batch(mesh, material, new Bounds(mesh.BoundsMin, mesh.BoundsMax));
+            return new Batch(mesh, material, new Bounds(mesh.BoundsMin, mesh.BoundsMax), room);
+        }
+
+        private ushort Vertex(int v)
+        {
+            if (taken.TryGetValue(v, out var at))
+            {
+                return at;
+            }
+
+            var mesh = current!.Mesh;
+            at = (ushort)positions.Count;
+            positions.Add(current.Positions[v]);
+            normals.Add(current.Normals[v]);
+            colors.Add(mesh.Colors.Length == mesh.Positions.Length ? mesh.Colors[v] : EngineColor.White);
+            uvs.Add(v < mesh.UVs.Length ? mesh.UVs[v] : default);
+            taken[v] = at;
+            return at;
         }
     }
 }

@@ -44,6 +44,18 @@ internal static class House
         Roof(kit);
         Outside(kit);
         Windows(kit);
+        MarkInterior(kit);
+    }
+
+    // The panes are opaque, so the two outer doorways are the only ways to see out.
+    private static void MarkInterior(HouseKit kit)
+    {
+        var inside = kit.Root.SceneObject.AddComponent<Interior>();
+        inside.Min = new Vector3(-9f, 0f, -6f);
+        inside.Max = new Vector3(9f, Top, 6f);
+        const float wall = HouseKit.WallThickness / 2f;
+        inside.Openings.Add((new Vector3(FrontDoor.Item1, 0f, -6f - wall), new Vector3(FrontDoor.Item2, HouseKit.DoorHeight, -6f + wall)));
+        inside.Openings.Add((new Vector3(9f - wall, 0f, BackDoor.Item1), new Vector3(9f + wall, HouseKit.DoorHeight, BackDoor.Item2)));
     }
 
     // A thin skin of one warm colour round the outside, so the rooms' paints stay indoors.
