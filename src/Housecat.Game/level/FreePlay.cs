@@ -55,7 +55,10 @@ public sealed class FreePlay : Behaviour
 
     private readonly HashSet<string> done = [];
 
-    public static FreePlay? Instance { get; private set; }
+    private static FreePlay? instance;
+
+    /// <summary>Free play of the running game, if it is under way (a stale one from an earlier run is none).</summary>
+    public static FreePlay? Instance => Live.Exists(instance) ? instance : null;
 
     /// <summary>Keys done so far in this visit.</summary>
     public IReadOnlyCollection<string> DoneKeys => done;
@@ -89,17 +92,22 @@ public sealed class FreePlay : Behaviour
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
-    /// <summary>The task panel's text: one line per thing, ticked once done.</summary>
-    public string TaskList() =>
-        string.Join("\n", Things.Select(t => (done.Contains(t.Key) ? "[x] " : "[ ] ") + t.Label));
+    /// <summary>The task panel's list of the things not yet done in this visit.</summary>
+    public string TaskList()
+    {
+        var left = Things.Where(t => !done.Contains(t.Key)).Select(t => char.ToLowerInvariant(t.Label[0]) + t.Label[1..]).ToList();
+        return left.Count == 0
+            ? "You have tried everything. Well done, clever cat!"
+            : $"Things to try: {string.Join(", ", left)}. The map (Tab) ticks off each one.";
+    }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (instance == this)
         {
-            Instance = null;
+            instance = null;
         }
     }
 }

@@ -75,6 +75,13 @@ public sealed partial class GameManager
     /// </summary>
     public void ActivityCompleted(float time)
     {
+        // Free play never ends by itself (a clock at zero, enough broken glass): only the pause menu leaves it.
+        if (FreePlay.Instance is not null)
+        {
+            Log.Info("Free mode: a win is ignored, free play goes on.");
+            return;
+        }
+
         if (!EndOnce(LevelEnd.Won))
         {
             return;

@@ -114,7 +114,7 @@ public sealed partial class GameManager : Behaviour
     {
         TaskPanel!.SetActive(true);
         Time.TimeScale = 0f;
-        LevelTaskText!.Value = LevelTaskOfActivity;
+        LevelTaskText!.Value = FreePlay.Instance is { } free ? LevelTaskOfActivity + "\n\n" + free.TaskList() : LevelTaskOfActivity;
     }
 
     public void HideLevelTask()

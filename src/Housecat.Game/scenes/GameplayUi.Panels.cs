@@ -12,10 +12,12 @@ public sealed partial class GameplayUi
 {
     private void BuildPanels(MenuUi ui, int activity)
     {
-        var task = Modal(ui, "TaskPanel", new Vector2(980f, 560f), out var card);
+        // Free play's card is larger: it lists the things to try.
+        var free = activity == FreeModeActivity;
+        var task = Modal(ui, "TaskPanel", free ? new Vector2(1240f, 700f) : new Vector2(980f, 560f), out var card);
         ui.Title(card, LevelName(activity), new Vector2(0f, 80f), 64f, MenuUi.Orange);
         Ui.Text(card, "TaskHeading", "Your task", Anchor.Top, new Vector2(0f, 160f), new Vector2(800f, 50f), 36f, MenuUi.Grey, bold: true);
-        gm.LevelTaskText = Ui.Text(card, "LevelTaskText", "", Anchor.Stretch, new Vector2(0f, 10f), new Vector2(-120f, -300f), 42f, MenuUi.Ink);
+        gm.LevelTaskText = Ui.Text(card, "LevelTaskText", "", Anchor.Stretch, new Vector2(0f, 10f), new Vector2(-120f, -300f), free ? 32f : 42f, MenuUi.Ink);
         var taskOk = ui.Button(card, "TaskOkButton", "Let's go!", Anchor.Bottom, new Vector2(0f, -90f), new Vector2(420f, 110f), MenuUi.Green, gm.HideLevelTask, IconShape.Paw);
         gm.TaskPanel = task;
 

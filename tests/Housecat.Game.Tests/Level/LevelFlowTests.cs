@@ -131,7 +131,7 @@ public sealed class LevelFlowTests
     {
         using var game = new LevelGame(activity);
         game.Gm.LevelTask();
-        Assert.Equal(LevelTasks.All[activity], game.Gm.LevelTaskText!.Value);
+        Assert.StartsWith(LevelTasks.All[activity], game.Gm.LevelTaskText!.Value); // free play lists its things after it
         Assert.NotEqual(LevelTasks.All[activity], game.Dialogue.Dialogue!.Value);
 
         game.Press("TaskOkButton");

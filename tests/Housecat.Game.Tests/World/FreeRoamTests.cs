@@ -54,6 +54,11 @@ public sealed class FreeRoamTests
         Assert.True(map.IsOpen);
         Assert.True(map.ShowsDone(Index(FreePlay.Treadmill)));
         Assert.False(map.ShowsDone(Index(FreePlay.Hedge)));
+
+        // The task panel lists what is left to try.
+        game.Gm.LevelTask();
+        Assert.StartsWith(LevelTasks.All[10] + "\n\nThings to try: say hello to the baby, trim the front hedge,", game.Gm.LevelTaskText!.Value);
+        Assert.DoesNotContain("treadmill", game.Gm.LevelTaskText.Value);
     }
 
     [Fact]
@@ -122,6 +127,16 @@ public sealed class FreeRoamTests
         Assert.True(Vector3.Distance(new Vector3(cat.Transform.Position.X, 0f, cat.Transform.Position.Z), Level10.HedgeSpot) < 1f);
         Assert.DoesNotContain(game.Events, e => e.StartsWith("Levelfailed", StringComparison.Ordinal));
         Assert.False(game.Gm.LevelFailPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void NothingWinsFreeModeByItself()
+    {
+        using var game = Start();
+        game.Gm.ActivityCompleted(0f); // as eleven broken glasses or a clock at zero would
+        game.Run(8f);
+        Assert.False(game.Object("WinPanel").ActiveSelf);
+        Assert.NotNull(FreePlay.Instance);
     }
 
     [Fact]
