@@ -33,8 +33,7 @@ public static class RenderBench
     private static readonly View[] Views =
     [
         // The helicopter flown to the airfield's pad, then the airplane taking off over the hills: the rings, the farm and the
-        // airfield in one view. Timed first: a level left mid-play keeps the heavy gravity its standing cat asked for, and
-        // under it the helicopter cannot climb.
+        // airfield in one view.
         new("Adventure 5, the airplane over the hills", 9, $"""
             {SkipIntroAndTask}
             at 1 drag 1210,960 -> 1210,960 over 0.1
