@@ -24,14 +24,7 @@ public sealed class PurchaseKillTests : IDisposable
 
     private string ShopPart()
     {
-        string? full = null;
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null && full is null; d = d.Parent)
-        {
-            var path = Path.Combine(d.FullName, "scripts", "shop.script");
-            full = File.Exists(path) ? path : null;
-        }
-
-        var lines = File.ReadAllLines(full ?? throw new FileNotFoundException("scripts/shop.script not found above the test binaries."));
+        var lines = File.ReadAllLines(Testing.LevelReplay.ScriptPath("shop.script"));
         var back = Array.FindIndex(lines, l => l.Contains("press WinMenuButton", StringComparison.Ordinal));
         var part = Path.Combine(root, "shop-part.script");
         File.WriteAllLines(part, lines[(back + 1)..].Where(l => !l.Contains("screenshot", StringComparison.Ordinal)));

@@ -283,7 +283,7 @@ public sealed class SettingsTests
     [Fact]
     public void The_settings_script_presses_every_button_of_the_screen_and_leaves_by_escape()
     {
-        var path = World.LevelScriptRun.ScriptPath("settings.script");
+        var path = Testing.LevelReplay.ScriptPath("settings.script");
         var pressed = File.ReadLines(path).Select(l => l.Split(' ')).Where(w => w.Length >= 4 && w[2] == "press").Select(w => w[3]).ToHashSet();
         var data = Directory.CreateTempSubdirectory("housecat-settings-");
         try

@@ -6,20 +6,6 @@ namespace Housecat.Game.Tests.World;
 /// <summary>The checked-in scripts of the Adventure levels played headless from the start of the gameplay scene, as `--scene GamePlayScene --activity N` does.</summary>
 public sealed class AdventureScriptTests
 {
-    private static string ScriptPath(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "scripts", name);
-            if (File.Exists(path))
-            {
-                return path;
-            }
-        }
-
-        throw new FileNotFoundException($"scripts/{name} not found above the test binaries.");
-    }
-
     /// <summary>
     /// Plays a script on a fresh save; <paramref name="mode"/> and <paramref name="unlocked"/> are stored first
     /// when given, and <paramref name="before"/> plays in the same runtime before the level loads.
@@ -40,7 +26,7 @@ public sealed class AdventureScriptTests
             }
 
             runtime.Scenes.LoadNow(GameScenes.GamePlay);
-            var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(ScriptPath(script))), HeadlessHost.FramesFor(400));
+            var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(Testing.LevelReplay.ScriptPath(script))), HeadlessHost.FramesFor(400));
             var events = File.ReadAllLines(Path.Combine(data.FullName, "analytics.jsonl"))
                 .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!).ToArray();
             var level = runtime.Find($"Level{activity:00}")!.Transform;

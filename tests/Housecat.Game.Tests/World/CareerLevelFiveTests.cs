@@ -6,20 +6,6 @@ namespace Housecat.Game.Tests.World;
 /// <summary>The checked-in script of Career level 5 played headless from the start of the gameplay scene, as `--scene GamePlayScene --activity 4` does.</summary>
 public sealed class CareerLevelFiveTests
 {
-    private static string ScriptPath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "scripts", "career-level5.script");
-            if (File.Exists(path))
-            {
-                return path;
-            }
-        }
-
-        throw new FileNotFoundException("scripts/career-level5.script not found above the test binaries.");
-    }
-
     private static (int Exit, string LastEvent, int Cash, int Unlocked, bool Won, int Killed, string Hash) Play()
     {
         var data = Directory.CreateTempSubdirectory("housecat-l5-");
@@ -29,7 +15,7 @@ public sealed class CareerLevelFiveTests
             GameScenes.RegisterAll(runtime.Scenes);
             PlayerPrefsManager.ActivityPref = 4;
             runtime.Scenes.LoadNow(GameScenes.GamePlay);
-            var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(ScriptPath())), HeadlessHost.FramesFor(400));
+            var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(Testing.LevelReplay.ScriptPath("career-level5.script"))), HeadlessHost.FramesFor(400));
             var last = File.ReadLines(Path.Combine(data.FullName, "analytics.jsonl")).Last();
             return (exit, System.Text.Json.JsonDocument.Parse(last).RootElement.GetProperty("event").GetString()!, PlayerPrefsManager.CashPref,
                 PlayerPrefsManager.UnlockedActivityPref, runtime.Find("WinPanel")?.ActiveSelf == true, WanderScript.MouseDeathCount, Testing.SceneHash.Of(runtime));

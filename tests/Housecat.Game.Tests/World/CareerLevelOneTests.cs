@@ -15,20 +15,6 @@ public sealed class CareerLevelOneTests
     /// </summary>
     private const string ReplayHash = "967053FC6572F4D74D93E2ED553538C75BC10BC970280F4C9AC9FF677F1BFFE8";
 
-    private static string ScriptPath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "scripts", "career-level1.script");
-            if (File.Exists(path))
-            {
-                return path;
-            }
-        }
-
-        throw new FileNotFoundException("scripts/career-level1.script not found above the test binaries.");
-    }
-
     private static (int Exit, string Hash, string LevelHash, string LastEvent, int Cash, int Unlocked, bool Won) Play()
     {
         var data = Directory.CreateTempSubdirectory("housecat-l1-");
@@ -37,7 +23,7 @@ public sealed class CareerLevelOneTests
             using var runtime = new Runtime(new RuntimeOptions { DataDirectory = data.FullName, Seed = 1, NoSpeech = true });
             GameScenes.RegisterAll(runtime.Scenes);
             runtime.Scenes.LoadNow(GameScenes.Startup);
-            var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(ScriptPath())), HeadlessHost.FramesFor(400));
+            var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(Testing.LevelReplay.ScriptPath("career-level1.script"))), HeadlessHost.FramesFor(400));
 
             var won = runtime.Find("WinPanel")?.ActiveSelf == true;
             var cash = PlayerPrefsManager.CashPref;

@@ -7,24 +7,10 @@ namespace Housecat.Game.Tests.World;
 /// <summary>The checked-in keyboard script: start-up to Career level 1 by keys alone, headless, as the desktop host runs it.</summary>
 public sealed class KeyboardMenusScriptTests
 {
-    private static string ScriptPath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "scripts", "keyboard-menus.script");
-            if (File.Exists(path))
-            {
-                return path;
-            }
-        }
-
-        throw new FileNotFoundException("scripts/keyboard-menus.script not found above the test binaries.");
-    }
-
     [Fact]
     public void The_menus_lead_into_level_one_by_keys_alone()
     {
-        var path = ScriptPath();
+        var path = Testing.LevelReplay.ScriptPath("keyboard-menus.script");
         Assert.DoesNotContain(File.ReadLines(path), l => l.TrimStart().StartsWith("press", StringComparison.Ordinal) || l.Contains(" press ", StringComparison.Ordinal));
 
         var data = Directory.CreateTempSubdirectory("housecat-keys-");

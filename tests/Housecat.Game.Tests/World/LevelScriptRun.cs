@@ -25,7 +25,7 @@ internal sealed record LevelScriptRun(int Exit, string Hash, string LastEvent, i
             }
 
             runtime.Scenes.LoadNow(activity is null ? GameScenes.Startup : GameScenes.GamePlay);
-            var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(ScriptPath(script))), HeadlessHost.FramesFor(seconds));
+            var exit = HeadlessHost.Run(runtime, new ScriptRunner(InputScript.Load(Testing.LevelReplay.ScriptPath(script))), HeadlessHost.FramesFor(seconds));
 
             inspect?.Invoke(runtime);
             var won = runtime.Find("WinPanel")?.ActiveSelf == true;
@@ -39,20 +39,5 @@ internal sealed record LevelScriptRun(int Exit, string Hash, string LastEvent, i
         {
             data.Delete(recursive: true);
         }
-    }
-
-    /// <summary>scripts/<paramref name="script"/> of the repository, found above the test binaries.</summary>
-    internal static string ScriptPath(string script)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "scripts", script);
-            if (File.Exists(path))
-            {
-                return path;
-            }
-        }
-
-        throw new FileNotFoundException($"scripts/{script} not found above the test binaries.");
     }
 }
