@@ -176,11 +176,9 @@ internal sealed class WindowHost : IDisposable
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        scene.Render(runtime, width, height);
         uiTextures.BeginFrame();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        scene.Composite(width, height);
+        scene.Draw(runtime, width, height);
 
         // On a high-DPI screen the interface is drawn in window units onto more pixels; text picks its atlas by the pixels.
         ui.PixelScale = Raylib.GetRenderHeight() / (float)Math.Max(1, height);

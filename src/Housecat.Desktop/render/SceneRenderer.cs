@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Housecat.Engine;
 using Housecat.Engine.Rendering;
 using Raylib_cs;
@@ -11,19 +12,27 @@ using EngineTexture = Housecat.Engine.Rendering.Texture;
 namespace Housecat.Desktop.Render;
 
 /// <summary>
-/// Draws the 3D scene of the current runtime into a low-resolution render texture (sky, merged static
-/// world nearest first, moving meshes merged by look, blob shadows, transparent meshes, particles) and
-/// stretches it over the window with bilinear filtering; the UI then draws on top at full resolution.
+/// Draws the 3D scene of the current runtime (sky, merged static world nearest first, moving meshes merged
+/// by look, blob shadows, transparent meshes, particles): straight into the window when the 3D picture is
+/// the window's size, else into a smaller render texture stretched over the window with bilinear filtering.
+/// The UI then draws on top at full resolution.
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     /// <summary>
-    /// Height in pixels of the 3D render texture (its width follows the window's aspect). 540 keeps a
-    /// software rasteriser within budget; below it barely helps, the UI stays sharp at any value.
+    /// Height in pixels of the 3D picture (its width follows the window's aspect). At 720 a 1280×720 window
+    /// is drawn into directly, which on a software rasteriser is cheaper than a smaller picture stretched
+    /// over it; the UI stays sharp at any value.
     /// </summary>
     public int SceneHeight { get; set; } = NormalHeight;
 
-    public const int NormalHeight = 540;
+    public const int NormalHeight = 720;
+
+    /// <summary>
+    /// Triangles submitted between flushes. A software rasteriser starts on a batch only once it is flushed:
+    /// handing over every few thousand triangles lets its threads fill pixels while this thread still submits.
+    /// </summary>
+    private const int FlushTriangles = 2000;
 
     /// <summary>The 3D texture's height for the player's render scale.</summary>
     public static int HeightFor(float renderScale) => (int)MathF.Round(NormalHeight * renderScale);
@@ -36,8 +45,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         return (w, h);
     }
 
-    /// <summary>The size the 3D texture has now (0×0 before the first frame).</summary>
-    public (int Width, int Height) CurrentTargetSize => (target.Texture.Width, target.Texture.Height);
 
     private readonly GpuCache cache = new();
     private readonly ShaderUniforms world;
@@ -56,6 +63,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private List<Room> rooms = new();
     private Raylib_cs.Material material;
     private RenderTexture2D target;
+    private (int Width, int Height) picture;
+    private bool direct;
+    private int sinceFlush;
     private List<StaticBatcher.Batch> batches = new();
     private long staticSignature = -1;
     private Camera? camera;
@@ -81,21 +91,25 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public int StaticBatches => batches.Count;
 
-    /// <summary>Renders the scene into the render texture; call outside any drawing mode, before BeginDrawing.</summary>
-    public void Render(Runtime runtime, int windowWidth, int windowHeight)
+    /// <summary>Draws the scene over the whole window; call inside BeginDrawing, before the interface.</summary>
+    public void Draw(Runtime runtime, int windowWidth, int windowHeight)
     {
         cache.BeginFrame();
         DrawCalls = 0;
         Triangles = 0;
-        EnsureTarget(windowWidth, windowHeight, runtime.Logger);
+        Choose(windowWidth, windowHeight, runtime.Logger);
         Collect(runtime);
         var settings = runtime.Render;
 
-        Raylib.BeginTextureMode(target);
+        if (!direct)
+        {
+            Raylib.BeginTextureMode(target);
+        }
+
         Raylib.ClearBackground(ToRaylib(settings.SkyHorizon));
         if (camera is not null)
         {
-            var aspect = target.Texture.Width / (float)target.Texture.Height;
+            var aspect = picture.Width / (float)picture.Height;
             var view = camera.View;
             var projection = GlProjection.Perspective(camera.FieldOfView, aspect, camera.Near, camera.Far);
             var viewProjection = view * projection;
@@ -112,31 +126,43 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Raylib.EndMode3D();
         }
 
-        Raylib.EndTextureMode();
-    }
-
-    /// <summary>Stretches the rendered scene over the window; call inside BeginDrawing.</summary>
-    public void Composite(int windowWidth, int windowHeight)
-    {
-        var t = target.Texture;
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
-    }
-
-    private void EnsureTarget(int windowWidth, int windowHeight, Logger log)
-    {
-        var (w, h) = TargetSize(windowWidth, windowHeight, SceneHeight);
-        if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h)
+        if (direct)
         {
             return;
         }
 
+        Raylib.EndTextureMode();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var t = target.Texture;
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    // Straight into the window when the picture has all its pixels, else into a texture of the picture's size.
+    private void Choose(int windowWidth, int windowHeight, Logger log)
+    {
+        var size = TargetSize(windowWidth, windowHeight, SceneHeight);
+        var straight = size == (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (size == picture && straight == direct)
+        {
+            return;
+        }
+
+        picture = size;
+        direct = straight;
         if (target.Id != 0)
         {
             Raylib.UnloadRenderTexture(target);
+            target = default;
         }
 
-        target = Raylib.LoadRenderTexture(w, h);
-        log.Info($"3D picture {w}x{h}");
+        if (direct)
+        {
+            log.Info($"3D picture {size.Width}x{size.Height}, drawn straight into the window");
+            return;
+        }
+
+        target = Raylib.LoadRenderTexture(size.Width, size.Height);
+        log.Info($"3D picture {size.Width}x{size.Height}");
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
@@ -156,8 +182,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         // A full-screen quad drawn after the opaque world on the far plane, so the depth test skips every
         // pixel already covered; the caller restores the 3D matrices.
-        var w = target.Texture.Width;
-        var h = target.Texture.Height;
+        var (w, h) = picture;
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, w, h, 0, -1, 1));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
@@ -311,7 +336,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         DrawCalls++;
         Triangles += triangles;
+        sinceFlush += triangles;
+        if (sinceFlush >= FlushTriangles)
+        {
+            sinceFlush = 0;
+            glFlush();
+        }
     }
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glFlush();
 
     /// <summary>The texture's mean brightest channel, which scales the highlight roll-off of what it covers.</summary>
     internal static float MeanPeak(EngineTexture t)

@@ -1,6 +1,6 @@
 namespace Housecat.Desktop.Tests.Window;
 
-/// <summary>The stored 3D resolution, in the real window: the scene's picture is drawn at that share of the normal size.</summary>
+/// <summary>The stored 3D resolution, in the real window: the scene's picture is drawn at that share of the normal size, straight into the window when it has all the window's pixels.</summary>
 public sealed class RenderScaleTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("housecat-scale-").FullName;
@@ -19,7 +19,8 @@ public sealed class RenderScaleTests : IDisposable
             return errors;
         }
 
-        Assert.Contains("3D picture 960x540", Run(null));
-        Assert.Contains("3D picture 480x270", Run("0.5"));
+        Assert.Contains("3D picture 1280x720, drawn straight into the window", Run(null));
+        Assert.Contains("3D picture 640x360", Run("0.5"));
+        Assert.DoesNotContain("straight into the window", Run("0.5"));
     }
 }
