@@ -3,12 +3,13 @@ using System.Numerics;
 namespace Housecat.Desktop.Render;
 
 /// <summary>
-/// A closed indoor box and the openings through its shell. From an eye inside it, anything wholly
-/// outside the box is seen only along a line through an opening, so the rest need not be drawn.
+/// A closed indoor box and the openings through its shell. From an eye inside it, anything wholly outside
+/// the box is seen only along a line through an opening, and from an eye outside it, anything wholly inside;
+/// the rest need not be drawn.
 /// </summary>
 internal sealed record Room(Bounds Box, Bounds[] Openings)
 {
-    // How far inside the walls the eye must be: the near plane must not poke through a wall.
+    // How far from the walls the eye must be: the near plane must not poke through a wall.
     private const float Margin = 0.3f;
 
     public bool Holds(Vector3 eye) =>
@@ -24,16 +25,23 @@ internal sealed record Room(Bounds Box, Bounds[] Openings)
         b.Min.Z <= Box.Max.Z && b.Max.Z >= Box.Min.Z;
 
     /// <summary>
-    /// Whether the eye cannot see <paramref name="b"/>: the eye is inside, and the box, not part of the room,
-    /// shows through none of the openings.
+    /// Whether the eye cannot see <paramref name="b"/> for the walls: the eye is inside and the box, not part
+    /// of the room, shows through none of the openings; or the eye is well outside and the box lies wholly
+    /// within the room and shows through none of them.
     /// </summary>
-    public bool Hides(Vector3 eye, Bounds b, bool partOfRoom) => Holds(eye) && !partOfRoom && !ShowsOutside(eye, b);
+    public bool Hides(Vector3 eye, Bounds b, bool partOfRoom) =>
+        Holds(eye) ? !partOfRoom && !ShowsThrough(eye, b) : Away(eye) && Contains(b.Min) && Contains(b.Max) && !ShowsThrough(eye, b);
 
-    private bool ShowsOutside(Vector3 eye, Bounds outside)
+    private bool Away(Vector3 eye) =>
+        eye.X < Box.Min.X - Margin || eye.X > Box.Max.X + Margin ||
+        eye.Y < Box.Min.Y - Margin || eye.Y > Box.Max.Y + Margin ||
+        eye.Z < Box.Min.Z - Margin || eye.Z > Box.Max.Z + Margin;
+
+    private bool ShowsThrough(Vector3 eye, Bounds b)
     {
         foreach (var o in Openings)
         {
-            if (Through(eye, o, outside))
+            if (Through(eye, o, b))
             {
                 return true;
             }

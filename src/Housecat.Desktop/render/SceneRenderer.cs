@@ -210,13 +210,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // Past the fog's end everything is fog colour: the far regions of a big outdoor view are not drawn.
         var drawDistance = settings.FogEnd > settings.FogStart ? settings.FogEnd : float.PositiveInfinity;
 
-        // From inside a room, what lies outside it is drawn only where a doorway shows it.
-        var room = rooms.FindIndex(r => r.Holds(eye));
         visible.Clear();
         foreach (var b in batches)
         {
             var distance = b.Bounds.DistanceTo(eye);
-            if (frustum.Intersects(b.Bounds) && distance < drawDistance && (room < 0 || !rooms[room].Hides(eye, b.Bounds, b.Room == room)))
+            if (frustum.Intersects(b.Bounds) && distance < drawDistance && !Walled(eye, b.Bounds, b.Room))
             {
                 visible.Add((distance, b));
             }
@@ -239,8 +237,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             var m = r.Transform.LocalToWorld;
             var mesh = r.Mesh!;
             var bounds = Bounds.Transform(mesh.BoundsMin, mesh.BoundsMax, m);
-            if (!frustum.Intersects(bounds) || bounds.DistanceTo(eye) >= drawDistance ||
-                (room >= 0 && rooms[room].Hides(eye, bounds, rooms[room].Overlaps(bounds))))
+            if (!frustum.Intersects(bounds) || bounds.DistanceTo(eye) >= drawDistance || Walled(eye, bounds, room: null))
             {
                 continue;
             }
@@ -254,6 +251,21 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
 
         merged.Draw(drawSingle, drawMerged);
+    }
+
+    // Hidden by a room's walls (from inside it, what is outside; from outside, what is inside) unless a doorway
+    // shows it. A moving part belongs to each room it overlaps; a merged batch to the room it was merged for.
+    private bool Walled(Vector3 eye, Bounds bounds, int? room)
+    {
+        for (var i = 0; i < rooms.Count; i++)
+        {
+            if (rooms[i].Hides(eye, bounds, room is { } r ? r == i : rooms[i].Overlaps(bounds)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Submit(EngineMesh mesh, EngineMaterial m, Matrix4x4 transform, Vector3 eye, Bounds bounds, bool moving)

@@ -24,15 +24,31 @@ public sealed class RoomTests : IDisposable
     [InlineData(-3.5f, 1f, -3f, -3.5f, 9f, -7f, false)] // above the doorway, on the roof side
     [InlineData(5f, 4f, 3f, -3.5f, 1f, -15f, false)] // upstairs at the back: lines through the doorway pass below it
     [InlineData(5f, 1f, 3f, 2f, 1f, 2f, true)] // inside the house
-    [InlineData(-3.5f, 1f, -20f, 6f, 1f, 15f, true)] // the eye outside: nothing is hidden
+    [InlineData(-3.5f, 1f, -20f, 6f, 1f, 15f, true)] // the eye outside, the part outside too
     [InlineData(-3.5f, 1f, -5.9f, 6f, 1f, -15f, true)] // the eye in the doorway
-    public void From_inside_only_what_a_doorway_shows_is_drawn(float ex, float ey, float ez, float px, float py, float pz, bool drawn)
+    [InlineData(-3.5f, 1f, -5.9f, 5f, 1f, 3f, true)] // the eye in the doorway, the part inside
+    [InlineData(-3.5f, 1f, -20f, -3.5f, 1f, -3f, true)] // the eye outside: in through the doorway
+    [InlineData(-3.5f, 1f, -20f, 5f, 1f, 3f, false)] // the eye outside: inside, behind the wall
+    [InlineData(0f, 30f, 0f, -3.5f, 1f, -3f, false)] // the eye above the roof
+    public void Only_what_a_doorway_shows_is_drawn_across_the_walls(float ex, float ey, float ez, float px, float py, float pz, bool drawn)
     {
         var r = new SceneObject("part").AddComponent<MeshRenderer>();
         var box = new MeshBuilder().Box(Vector3.One, Matrix4x4.Identity).Build("box");
         var batch = Assert.Single(StaticBatcher.Merge([(r, box, Matrix4x4.CreateTranslation(px, py, pz))], [House]));
 
         Assert.Equal(drawn, !House.Hides(new Vector3(ex, ey, ez), batch.Bounds, batch.Room == 0));
+    }
+
+    [Fact]
+    public void From_outside_a_batch_merged_for_the_room_but_reaching_out_through_a_wall_is_drawn()
+    {
+        var r = new SceneObject("part").AddComponent<MeshRenderer>();
+        var box = new MeshBuilder().Box(Vector3.One, Matrix4x4.Identity).Build("box");
+        var batches = StaticBatcher.Merge([(r, box, Matrix4x4.CreateTranslation(8.8f, 1f, 3f))], [House]);
+
+        var room = Assert.Single(batches, b => b.Room == 0);
+        Assert.True(room.Bounds.Max.X > 9f);
+        Assert.False(House.Hides(new Vector3(20f, 1f, 3f), room.Bounds, partOfRoom: true));
     }
 
     [Fact]
