@@ -214,7 +214,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         foreach (var b in batches)
         {
             var distance = b.Bounds.DistanceTo(eye);
-            if (frustum.Intersects(b.Bounds) && distance < drawDistance && !Walled(eye, b.Bounds, b.Room))
+            if (b.Serves(eye) && frustum.Intersects(b.Bounds) && distance < drawDistance && !Walled(eye, b.Bounds, b.Room))
             {
                 visible.Add((distance, b));
             }

@@ -9,55 +9,94 @@ namespace Housecat.Desktop.Render;
 /// handful of draw calls. Triangles are sorted into regions one by one, because a builder's mesh may
 /// span a whole neighbourhood: regions keep frustum culling useful on a large map, and a room's
 /// triangles are kept apart from those outside it. A merged mesh is split before it reaches the 16-bit
-/// index limit.
+/// index limit. A part with a coarser mesh is merged twice: its own mesh into batches drawn for regions
+/// nearer than <see cref="FarDistance"/>, the coarse one into batches drawn for the regions beyond.
 /// </summary>
 internal static class StaticBatcher
 {
     public const float RegionSize = 20f;
+
+    /// <summary>From here on (to the nearest point of a region, across the ground) a region shows its coarse parts: their round shapes, half as finely sliced, are a few pixels across in the fog.</summary>
+    public const float FarDistance = 60f;
+
     private const int MaxVertices = 60000;
 
-    /// <summary>A merged mesh; <paramref name="Room"/> is the index of the room its triangles lie in, or -1.</summary>
-    public sealed record Batch(Mesh Mesh, Material Material, Bounds Bounds, int Room);
+    /// <summary>Which views a batch serves: every view, or only those from near or from far.</summary>
+    public enum Reach
+    {
+        Always,
+        Near,
+        Far,
+    }
+
+    /// <summary>A merged mesh; <paramref name="Room"/> is the index of the room its triangles lie in, or -1; <paramref name="Cell"/> is its region.</summary>
+    public sealed record Batch(Mesh Mesh, Material Material, Bounds Bounds, int Room, (int X, int Z) Cell, Reach Reach)
+    {
+        /// <summary>Whether this batch is the one to draw for its region from <paramref name="eye"/>.</summary>
+        public bool Serves(Vector3 eye)
+        {
+            if (Reach == Reach.Always)
+            {
+                return true;
+            }
+
+            var dx = MathF.Max(0f, MathF.Max((Cell.X * RegionSize) - eye.X, eye.X - ((Cell.X + 1) * RegionSize)));
+            var dz = MathF.Max(0f, MathF.Max((Cell.Z * RegionSize) - eye.Z, eye.Z - ((Cell.Z + 1) * RegionSize)));
+            return ((dx * dx) + (dz * dz) >= FarDistance * FarDistance) == (Reach == Reach.Far);
+        }
+    }
 
     public static List<Batch> Merge(IEnumerable<(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 World)> statics, IReadOnlyList<Room>? rooms = null)
     {
         rooms ??= [];
-        var groups = new Dictionary<(Material, int, int, int), List<Builder>>();
+        var groups = new Dictionary<(Material, int, int, int, Reach), List<Builder>>();
         foreach (var (renderer, mesh, world) in statics)
         {
-            var placed = new Placed(mesh, world);
-            for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+            if (renderer.LodMesh is { } coarse)
             {
-                var a = placed.Positions[mesh.Indices[i]];
-                var b = placed.Positions[mesh.Indices[i + 1]];
-                var c = placed.Positions[mesh.Indices[i + 2]];
-                var center = (a + b + c) / 3f;
-                var room = RoomOf(rooms, a, b, c);
-                var key = (renderer.Material, (int)MathF.Floor(center.X / RegionSize), (int)MathF.Floor(center.Z / RegionSize), room);
-                if (!groups.TryGetValue(key, out var list))
-                {
-                    groups[key] = list = [new Builder()];
-                }
-
-                if (list[^1].Count + 3 > MaxVertices)
-                {
-                    list.Add(new Builder());
-                }
-
-                list[^1].Add(placed, i);
+                Sort(groups, renderer.Material, mesh, world, rooms, Reach.Near);
+                Sort(groups, renderer.Material, coarse, world, rooms, Reach.Far);
+            }
+            else
+            {
+                Sort(groups, renderer.Material, mesh, world, rooms, Reach.Always);
             }
         }
 
         var batches = new List<Batch>();
-        foreach (var ((material, _, _, room), list) in groups)
+        foreach (var ((material, x, z, room, reach), list) in groups)
         {
             foreach (var builder in list)
             {
-                batches.Add(builder.Finish(material, batches.Count, room));
+                batches.Add(builder.Finish(material, batches.Count, room, (x, z), reach));
             }
         }
 
         return batches;
+    }
+
+    private static void Sort(Dictionary<(Material, int, int, int, Reach), List<Builder>> groups, Material material, Mesh mesh, Matrix4x4 world, IReadOnlyList<Room> rooms, Reach reach)
+    {
+        var placed = new Placed(mesh, world);
+        for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+        {
+            var a = placed.Positions[mesh.Indices[i]];
+            var b = placed.Positions[mesh.Indices[i + 1]];
+            var c = placed.Positions[mesh.Indices[i + 2]];
+            var center = (a + b + c) / 3f;
+            var key = (material, (int)MathF.Floor(center.X / RegionSize), (int)MathF.Floor(center.Z / RegionSize), RoomOf(rooms, a, b, c), reach);
+            if (!groups.TryGetValue(key, out var list))
+            {
+                groups[key] = list = [new Builder()];
+            }
+
+            if (list[^1].Count + 3 > MaxVertices)
+            {
+                list.Add(new Builder());
+            }
+
+            list[^1].Add(placed, i);
+        }
     }
 
     // A triangle with a corner inside a room belongs to it.
@@ -131,11 +170,11 @@ internal static class StaticBatcher
             indices.Add(Vertex(source[placed.Mirrored ? first + 1 : first + 2]));
         }
 
-        public Batch Finish(Material material, int index, int room)
+        public Batch Finish(Material material, int index, int room, (int X, int Z) cell, Reach reach)
         {
             var mesh = new Mesh($"static-{material.Name}-{index}");
             mesh.Set(positions.ToArray(), normals.ToArray(), colors.ToArray(), uvs.ToArray(), indices.ToArray());
-            return new Batch(mesh, material, new Bounds(mesh.BoundsMin, mesh.BoundsMax), room);
+            return new Batch(mesh, material, new Bounds(mesh.BoundsMin, mesh.BoundsMax), room, cell, reach);
         }
 
         private ushort Vertex(int v)

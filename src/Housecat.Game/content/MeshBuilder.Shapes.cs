@@ -182,7 +182,12 @@ public sealed partial class MeshBuilder
             }
         }
 
-        Emit(placement);
+        Emit(placement, twin: false);
+        if (Far is { } far)
+        {
+            Match(far).Lathe(profile, placement, Math.Max(4, (slices + 1) / 2), smoothDegrees);
+        }
+
         return this;
     }
 

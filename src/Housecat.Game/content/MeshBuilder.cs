@@ -39,6 +39,12 @@ public sealed partial class MeshBuilder
     /// <summary>Faceted look: the next primitives get one normal per triangle instead of smooth ones.</summary>
     public bool Flat { get; set; }
 
+    /// <summary>
+    /// The same parts for viewing from afar, once <see cref="WithFar"/> is called: round ones (everything
+    /// revolved, such as spheres and cylinders) go round in half the slices, the rest as they are.
+    /// </summary>
+    public MeshBuilder? Far { get; private set; }
+
     public int VertexCount => positions.Count;
 
     public int TriangleCount => indices.Count / 3;
@@ -49,6 +55,13 @@ public sealed partial class MeshBuilder
         Matrix4x4.CreateTranslation(position);
 
     public static Matrix4x4 At(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
+
+    /// <summary>Starts the <see cref="Far"/> twin; call before adding parts.</summary>
+    public MeshBuilder WithFar()
+    {
+        Far = new MeshBuilder();
+        return this;
+    }
 
     /// <summary>Sets colour (and optionally the UV rectangle) for the next parts; returns the builder for chaining.</summary>
     public MeshBuilder Paint(Color color, UvRect? uv = null)
@@ -125,9 +138,20 @@ public sealed partial class MeshBuilder
         partTriangles.Add(c);
     }
 
-    /// <summary>Places the generated part and writes it out with the screen winding.</summary>
-    private void Emit(Matrix4x4 placement)
+    /// <summary>Places the generated part and writes it out with the screen winding, into the far twin too unless <paramref name="twin"/> is false.</summary>
+    private void Emit(Matrix4x4 placement, bool twin = true)
     {
+        if (twin && Far is { } far)
+        {
+            far.BeginPart();
+            far.partPositions.AddRange(partPositions);
+            far.partNormals.AddRange(partNormals);
+            far.partUvs.AddRange(partUvs);
+            far.partTriangles.AddRange(partTriangles);
+            far.partColors.AddRange(partColors);
+            Match(far).Emit(placement);
+        }
+
         Matrix4x4.Invert(placement, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         // A mirroring placement turns the surface inside out; swap two corners to keep it facing out.
@@ -177,6 +201,13 @@ public sealed partial class MeshBuilder
         {
             AddTriangle(offset + partTriangles[t], offset + partTriangles[t + 1], offset + partTriangles[t + 2], mirrored);
         }
+    }
+
+    // The twin paints as this builder does at the moment.
+    private MeshBuilder Match(MeshBuilder far)
+    {
+        (far.Color, far.Uv, far.Flat) = (Color, Uv, Flat);
+        return far;
     }
 
     private Color PartColor(int i) => partColors.Count > i ? partColors[i] : Color;

@@ -64,6 +64,26 @@ public sealed class StaticBatcherTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(StaticBatcher.FarDistance - 1f, false)]
+    [InlineData(StaticBatcher.FarDistance + 1f, true)]
+    [InlineData(200f, true)]
+    public void A_region_shows_the_coarse_mesh_of_a_part_from_afar_and_its_own_from_near(float away, bool far)
+    {
+        var material = new Material("m");
+        var fine = new MeshBuilder().Sphere(1f, Matrix4x4.Identity, 12, 8).Build("fine");
+        var (r, _, world) = Part(material, fine, Matrix4x4.CreateTranslation(5f, 0f, 5f));
+        r.LodMesh = new MeshBuilder().Sphere(1f, Matrix4x4.Identity, 6, 8).Build("coarse");
+        var plain = Part(material, new MeshBuilder().Box(Vector3.One, Matrix4x4.Identity).Build("box"), Matrix4x4.CreateTranslation(10f, 0f, 10f));
+
+        var batches = StaticBatcher.Merge([(r, fine, world), plain]);
+        var eye = new Vector3(StaticBatcher.RegionSize + away, 1f, 10f);
+
+        var drawn = batches.Where(b => b.Serves(eye)).Sum(b => b.Mesh.TriangleCount);
+        Assert.Equal((far ? r.LodMesh.TriangleCount : fine.TriangleCount) + 12, drawn);
+    }
+
     private (MeshRenderer, Mesh, Matrix4x4) Part(Material material, Mesh mesh, Matrix4x4 world)
     {
         var r = new SceneObject("part").AddComponent<MeshRenderer>();

@@ -89,4 +89,25 @@ public sealed class MeshBuilderTests
 
         Assert.ThrowsAny<Exception>(() => huge.Build("huge"));
     }
+
+    [Fact]
+    public void The_far_twin_has_every_part_round_ones_in_half_the_slices_in_the_same_paint()
+    {
+        var b = new MeshBuilder().WithFar();
+        b.Paint(Color.Hex("#336699")).Box(Vector3.One, Matrix4x4.Identity);
+        b.Paint(Color.Hex("#ff8800")).Sphere(0.5f, MeshBuilder.At(3f, 0f, 0f), 10, 7);
+        b.Flat = true;
+        b.Cylinder(0.2f, 0.2f, 1f, MeshBuilder.At(-3f, 0f, 0f), 7);
+        var near = b.Build("near");
+        var far = b.Far!.Build("far");
+
+        MeshAssert.WellFormed(far);
+        // Box 12; the sphere's 7 stacks make 12 triangles a slice; a capped cylinder 4 a slice.
+        Assert.Equal(12 + (12 * 10) + (4 * 7), near.TriangleCount);
+        Assert.Equal(12 + (12 * 5) + (4 * 4), far.TriangleCount);
+        // Fewer slices round a circle reach a little less (or more) far out of it.
+        Assert.InRange(Vector3.Distance(near.BoundsMin, far.BoundsMin) + Vector3.Distance(near.BoundsMax, far.BoundsMax), 0f, 0.05f);
+        Assert.Equal(near.Colors.ToHashSet(), far.Colors.ToHashSet());
+        Assert.Null(new MeshBuilder().Far);
+    }
 }

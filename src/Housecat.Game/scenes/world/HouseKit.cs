@@ -28,7 +28,7 @@ internal sealed class HouseKit
 
     /// <summary>Declares a surface group (a material shared by everything painted in it).</summary>
     public void Surface(string group, Texture? texture = null, bool unlit = false) =>
-        groups[group] = (new Material(group) { MainTexture = texture, Unlit = unlit }, new MeshBuilder());
+        groups[group] = (new Material(group) { MainTexture = texture, Unlit = unlit }, new MeshBuilder().WithFar());
 
     public MeshBuilder Builder(string group) => groups[group].Builder;
 
@@ -83,7 +83,7 @@ internal sealed class HouseKit
         Wall(group, color, y0, height, openings, z0, z1, (a, b, y, top) =>
             (new Vector3(x - (thickness / 2f), y, a), new Vector3(x + (thickness / 2f), top, b)));
 
-    /// <summary>Merges each group into one static renderer under the root.</summary>
+    /// <summary>Merges each group into one static renderer under the root, with a coarser mesh for afar where it has round parts.</summary>
     public void Finish()
     {
         foreach (var (name, (material, builder)) in groups)
@@ -96,6 +96,10 @@ internal sealed class HouseKit
             var o = new SceneObject(name, root);
             var r = o.AddComponent<MeshRenderer>();
             r.Mesh = builder.Build(root.SceneObject.Name + "/" + name);
+            if (builder.Far!.TriangleCount < builder.TriangleCount)
+            {
+                r.LodMesh = builder.Far.Build(root.SceneObject.Name + "/" + name + " far");
+            }
             r.Material = material;
             r.Static = true;
         }
