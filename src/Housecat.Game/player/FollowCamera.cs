@@ -102,6 +102,10 @@ public sealed class FollowCamera : Behaviour
             {
                 input.view = Transform;
             }
+
+            // A new target is looked at from behind at once, even while the level's time is held.
+            SnapBehind();
+            return;
         }
 
         var dt = Time.UnscaledDeltaTime * (Time.TimeScale > 0f && Time.DeltaTime > 0f ? 1f : 0f);

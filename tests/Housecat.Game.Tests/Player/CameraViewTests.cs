@@ -135,4 +135,21 @@ public sealed class CameraViewTests
         Assert.Equal(yaw + (moved * follow.orbitSpeed * yawTurns), follow.yaw, 2);
         Assert.Equal(pitch + (moved * 0.4f * follow.orbitSpeed * pitchTurns), follow.pitch, 2);
     }
+
+    // While the opening task panel holds the level's time, the camera already stands behind the level's cat.
+    [Theory]
+    [InlineData(0, "Career")]
+    [InlineData(4, "Career")]
+    [InlineData(10, "FreeMode")]
+    public void At_a_level_start_the_camera_stands_behind_the_cat_not_inside_it(int activity, string mode)
+    {
+        using var game = new LevelGame(activity: activity, mode: mode, levels: Levels.All);
+        game.RunUntilActive("TaskPanel", 30f);
+        game.Run(0.5f);
+
+        var lens = game.Gm.PlayerCamera!;
+        var cat = lens.GetComponent<FollowCamera>()!.target!;
+        var away = Vector3.Distance(lens.Transform.Position, cat.Position);
+        Assert.True(away > 0.9f, $"the camera is {away:0.00} m from the cat");
+    }
 }

@@ -100,6 +100,7 @@ public sealed class PackageTests
         var cat = Cats.Package(null, CatCoat.Tabby, Vector3.Zero);
         var camera = new SceneObject("Camera").AddComponent<FollowCamera>();
         camera.target = cat.Root.Transform;
+        sim.Step(2);
         camera.yaw = cameraYaw;
         sim.Step(2);
 
