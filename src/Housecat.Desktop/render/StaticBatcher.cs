@@ -21,6 +21,9 @@ internal static class StaticBatcher
 
     private const int MaxVertices = 60000;
 
+    // Across its box, the largest piece kept whole in one region.
+    private const float SmallPiece = 6f;
+
     /// <summary>Which views a batch serves: every view, or only those from near or from far.</summary>
     public enum Reach
     {
@@ -78,12 +81,13 @@ internal static class StaticBatcher
     private static void Sort(Dictionary<(Material, int, int, int, Reach), List<Builder>> groups, Material material, Mesh mesh, Matrix4x4 world, IReadOnlyList<Room> rooms, Reach reach)
     {
         var placed = new Placed(mesh, world);
+        var pieces = PieceCenters(mesh, placed.Positions);
         for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
         {
             var a = placed.Positions[mesh.Indices[i]];
             var b = placed.Positions[mesh.Indices[i + 1]];
             var c = placed.Positions[mesh.Indices[i + 2]];
-            var center = (a + b + c) / 3f;
+            var center = pieces[mesh.Indices[i]] ?? ((a + b + c) / 3f);
             var key = (material, (int)MathF.Floor(center.X / RegionSize), (int)MathF.Floor(center.Z / RegionSize), RoomOf(rooms, a, b, c), reach);
             if (!groups.TryGetValue(key, out var list))
             {
@@ -97,6 +101,51 @@ internal static class StaticBatcher
 
             list[^1].Add(placed, i);
         }
+    }
+
+    // A small piece of surface (triangles joined by shared corners: a sphere, a cylinder) goes to one
+    // region whole, by its middle, so its near and far forms are always drawn together; a large one, such
+    // as a terrain, goes triangle by triangle. Null for the corners of large pieces.
+    private static Vector3?[] PieceCenters(Mesh mesh, Vector3[] positions)
+    {
+        var parent = new int[positions.Length];
+        for (var v = 0; v < parent.Length; v++)
+        {
+            parent[v] = v;
+        }
+
+        int Root(int v)
+        {
+            while (parent[v] != v)
+            {
+                v = parent[v] = parent[parent[v]];
+            }
+
+            return v;
+        }
+
+        var indices = mesh.Indices;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            parent[Root(indices[i + 1])] = Root(indices[i]);
+            parent[Root(indices[i + 2])] = Root(indices[i]);
+        }
+
+        var bounds = new Dictionary<int, (Vector3 Min, Vector3 Max)>();
+        for (var v = 0; v < positions.Length; v++)
+        {
+            var r = Root(v);
+            bounds[r] = bounds.TryGetValue(r, out var b) ? (Vector3.Min(b.Min, positions[v]), Vector3.Max(b.Max, positions[v])) : (positions[v], positions[v]);
+        }
+
+        var centers = new Vector3?[positions.Length];
+        for (var v = 0; v < positions.Length; v++)
+        {
+            var (min, max) = bounds[Root(v)];
+            centers[v] = Vector3.Distance(min, max) <= SmallPiece ? (min + max) / 2f : null;
+        }
+
+        return centers;
     }
 
     // A triangle with a corner inside a room belongs to it.

@@ -84,6 +84,22 @@ public sealed class StaticBatcherTests : IDisposable
         Assert.Equal((far ? r.LodMesh.TriangleCount : fine.TriangleCount) + 12, drawn);
     }
 
+    [Fact]
+    public void A_round_part_across_a_region_edge_stays_whole_and_a_terrain_is_cut_along_it()
+    {
+        var material = new Material("m");
+        var edge = StaticBatcher.RegionSize;
+        var ball = new MeshBuilder().Sphere(1.5f, Matrix4x4.Identity, 10, 7).Build("ball");
+        var ground = new MeshBuilder().Terrain(new Vector2(30f, 30f), 10, (_, _) => 0f, Matrix4x4.Identity).Build("ground");
+
+        var balls = StaticBatcher.Merge([Part(material, ball, Matrix4x4.CreateTranslation(edge + 0.2f, 0f, 5f))]);
+        var grounds = StaticBatcher.Merge([Part(material, ground, Matrix4x4.CreateTranslation(edge, 0f, 5f))]);
+
+        Assert.Equal(ball.TriangleCount, Assert.Single(balls).Mesh.TriangleCount);
+        Assert.Equal((1, 0), balls[0].Cell);
+        Assert.Equal([(0, -1), (0, 0), (1, -1), (1, 0)], grounds.Select(b => b.Cell).Order());
+    }
+
     private (MeshRenderer, Mesh, Matrix4x4) Part(Material material, Mesh mesh, Matrix4x4 world)
     {
         var r = new SceneObject("part").AddComponent<MeshRenderer>();
