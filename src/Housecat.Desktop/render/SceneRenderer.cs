@@ -34,17 +34,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// </summary>
     private const int FlushTriangles = 2000;
 
-    /// <summary>The 3D texture's height for the player's render scale.</summary>
+    /// <summary>The 3D picture's height for the player's render scale.</summary>
     public static int HeightFor(float renderScale) => (int)MathF.Round(NormalHeight * renderScale);
 
-    /// <summary>The 3D texture's size for a window: <paramref name="sceneHeight"/> rows (never more than the window has), as wide as the window's shape asks.</summary>
+    /// <summary>The 3D picture's size for a window: <paramref name="sceneHeight"/> rows (never more than the window has), as wide as the window's shape asks.</summary>
     public static (int Width, int Height) TargetSize(int windowWidth, int windowHeight, int sceneHeight)
     {
         var h = Math.Min(sceneHeight, Math.Max(1, windowHeight));
         var w = Math.Max(1, (int)MathF.Round(h * windowWidth / (float)Math.Max(1, windowHeight)));
         return (w, h);
     }
-
 
     private readonly GpuCache cache = new();
     private readonly ShaderUniforms world;

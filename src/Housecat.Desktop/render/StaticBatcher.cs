@@ -131,18 +131,23 @@ internal static class StaticBatcher
             parent[Root(indices[i + 2])] = Root(indices[i]);
         }
 
-        var bounds = new Dictionary<int, (Vector3 Min, Vector3 Max)>();
+        // Each piece's box, kept at its root corner.
+        var min = new Vector3[positions.Length];
+        var max = new Vector3[positions.Length];
+        Array.Fill(min, new Vector3(float.MaxValue));
+        Array.Fill(max, new Vector3(float.MinValue));
         for (var v = 0; v < positions.Length; v++)
         {
             var r = Root(v);
-            bounds[r] = bounds.TryGetValue(r, out var b) ? (Vector3.Min(b.Min, positions[v]), Vector3.Max(b.Max, positions[v])) : (positions[v], positions[v]);
+            min[r] = Vector3.Min(min[r], positions[v]);
+            max[r] = Vector3.Max(max[r], positions[v]);
         }
 
         var centers = new Vector3?[positions.Length];
         for (var v = 0; v < positions.Length; v++)
         {
-            var (min, max) = bounds[Root(v)];
-            centers[v] = Vector3.Distance(min, max) <= SmallPiece ? (min + max) / 2f : null;
+            var r = Root(v);
+            centers[v] = Vector3.Distance(min[r], max[r]) <= SmallPiece ? (min[r] + max[r]) / 2f : null;
         }
 
         return centers;

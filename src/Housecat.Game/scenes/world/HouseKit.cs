@@ -100,6 +100,7 @@ internal sealed class HouseKit
             {
                 r.LodMesh = builder.Far.Build(root.SceneObject.Name + "/" + name + " far");
             }
+
             r.Material = material;
             r.Static = true;
         }
