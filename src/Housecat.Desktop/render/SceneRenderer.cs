@@ -241,16 +241,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 continue;
             }
 
-            if (r.LodMesh is { } lod && Vector3.Distance(eye, bounds.Center) > r.LodDistance)
-            {
-                mesh = lod;
-            }
-
-            Submit(mesh, r.Material, m, eye, bounds, moving: true);
+            Submit(Seen(mesh, bounds, eye), r.Material, m, eye, bounds, moving: true);
         }
 
         merged.Draw(drawSingle, drawMerged);
     }
+
+    /// <summary>The form of a moving part to draw: its coarse twin from as far off as the static world shows its own.</summary>
+    internal static EngineMesh Seen(EngineMesh mesh, Bounds bounds, Vector3 eye) =>
+        mesh.Far is { } far && bounds.DistanceTo(eye) >= StaticBatcher.FarDistance ? far : mesh;
 
     // Hidden by a room's walls (from inside it, what is outside; from outside, what is inside) unless a doorway
     // shows it. A moving part belongs to each room it overlaps; a merged batch to the room it was merged for.

@@ -55,7 +55,7 @@ internal static class StaticBatcher
         var groups = new Dictionary<(Material, int, int, int, Reach), List<Builder>>();
         foreach (var (renderer, mesh, world) in statics)
         {
-            if (renderer.LodMesh is { } coarse)
+            if (mesh.Far is { } coarse)
             {
                 Sort(groups, renderer.Material, mesh, world, rooms, Reach.Near);
                 Sort(groups, renderer.Material, coarse, world, rooms, Reach.Far);

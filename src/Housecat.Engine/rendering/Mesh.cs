@@ -27,6 +27,9 @@ public sealed class Mesh
 
     public int Version { get; private set; }
 
+    /// <summary>A coarser twin for viewing from afar (round parts in fewer slices), if this mesh has one; replacing the geometry drops it.</summary>
+    public Mesh? Far { get; set; }
+
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>Bounding box in the mesh's own space.</summary>
@@ -57,6 +60,7 @@ public sealed class Mesh
 
         BoundsMin = positions.Length == 0 ? Vector3.Zero : min;
         BoundsMax = positions.Length == 0 ? Vector3.Zero : max;
+        Far = null;
         Version++;
     }
 }

@@ -15,9 +15,4 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>Draws a soft round shadow on the ground below (characters).</summary>
     public bool CastsBlobShadow { get; set; }
-
-    /// <summary>A coarser mesh drawn past <see cref="LodDistance"/>, if any.</summary>
-    public Mesh? LodMesh { get; set; }
-
-    public float LodDistance { get; set; } = 30f;
 }

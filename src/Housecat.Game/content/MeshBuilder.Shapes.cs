@@ -185,10 +185,41 @@ public sealed partial class MeshBuilder
         Emit(placement, twin: false);
         if (Far is { } far)
         {
-            Match(far).Lathe(profile, placement, Math.Max(4, (slices + 1) / 2), smoothDegrees);
+            Match(far).Lathe(Coarser(profile, cosSmooth), placement, Math.Max(4, (slices + 1) / 2), smoothDegrees);
         }
 
         return this;
+    }
+
+    // The profile with every other point of each smooth run left out; its ends and hard corners stay, and
+    // a profile of a few segments stays whole.
+    private static Vector2[] Coarser(IReadOnlyList<Vector2> profile, float cosSmooth)
+    {
+        if (profile.Count <= 5)
+        {
+            return [.. profile];
+        }
+
+        var kept = new List<Vector2> { profile[0] };
+        var skipped = false;
+        for (var i = 1; i < profile.Count - 1; i++)
+        {
+            var a = profile[i] - profile[i - 1];
+            var b = profile[i + 1] - profile[i];
+            var hard = a.LengthSquared() < 1e-12f || b.LengthSquared() < 1e-12f || Vector2.Dot(Vector2.Normalize(a), Vector2.Normalize(b)) < cosSmooth;
+            if (hard || skipped)
+            {
+                kept.Add(profile[i]);
+                skipped = false;
+            }
+            else
+            {
+                skipped = true;
+            }
+        }
+
+        kept.Add(profile[^1]);
+        return [.. kept];
     }
 
     private static Vector2 Blend(Vector2[] normals, int s, int other, float cosSmooth, float radius)

@@ -41,7 +41,8 @@ public sealed partial class MeshBuilder
 
     /// <summary>
     /// The same parts for viewing from afar, once <see cref="WithFar"/> is called: round ones (everything
-    /// revolved, such as spheres and cylinders) go round in half the slices, the rest as they are.
+    /// revolved, such as spheres and cylinders) go round in half the slices and about half the stacks, the
+    /// rest as they are.
     /// </summary>
     public MeshBuilder? Far { get; private set; }
 
@@ -99,8 +100,19 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    /// <summary>Builds the mesh. Throws when it would exceed the 16-bit index range.</summary>
+    /// <summary>Builds the mesh, with its <see cref="Far"/> twin where that is coarser. Throws when it would exceed the 16-bit index range.</summary>
     public Mesh Build(string name)
+    {
+        var mesh = Plain(name);
+        if (Far is { } far && far.TriangleCount < TriangleCount)
+        {
+            mesh.Far = far.Plain(name + " far");
+        }
+
+        return mesh;
+    }
+
+    private Mesh Plain(string name)
     {
         var idx = new ushort[indices.Count];
         for (var i = 0; i < indices.Count; i++)

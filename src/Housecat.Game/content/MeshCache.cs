@@ -14,7 +14,7 @@ public static class MeshCache
     public static Mesh Get(string name, Action<MeshBuilder> build) =>
         Meshes.GetOrAdd(name, n =>
         {
-            var b = new MeshBuilder();
+            var b = new MeshBuilder().WithFar();
             build(b);
             return b.Build(n);
         });

@@ -73,15 +73,26 @@ public sealed class StaticBatcherTests : IDisposable
     {
         var material = new Material("m");
         var fine = new MeshBuilder().Sphere(1f, Matrix4x4.Identity, 12, 8).Build("fine");
+        fine.Far = new MeshBuilder().Sphere(1f, Matrix4x4.Identity, 6, 8).Build("coarse");
         var (r, _, world) = Part(material, fine, Matrix4x4.CreateTranslation(5f, 0f, 5f));
-        r.LodMesh = new MeshBuilder().Sphere(1f, Matrix4x4.Identity, 6, 8).Build("coarse");
         var plain = Part(material, new MeshBuilder().Box(Vector3.One, Matrix4x4.Identity).Build("box"), Matrix4x4.CreateTranslation(10f, 0f, 10f));
 
         var batches = StaticBatcher.Merge([(r, fine, world), plain]);
         var eye = new Vector3(StaticBatcher.RegionSize + away, 1f, 10f);
 
         var drawn = batches.Where(b => b.Serves(eye)).Sum(b => b.Mesh.TriangleCount);
-        Assert.Equal((far ? r.LodMesh.TriangleCount : fine.TriangleCount) + 12, drawn);
+        Assert.Equal((far ? fine.Far.TriangleCount : fine.TriangleCount) + 12, drawn);
+    }
+
+    [Theory]
+    [InlineData(StaticBatcher.FarDistance - 1f, false)]
+    [InlineData(StaticBatcher.FarDistance + 1f, true)]
+    public void A_moving_part_shows_its_coarse_twin_from_as_far_off_as_the_static_world(float away, bool far)
+    {
+        var ball = new MeshBuilder().WithFar().Sphere(1f, Matrix4x4.Identity, 12, 8).Build("ball");
+        var bounds = new Bounds(ball.BoundsMin, ball.BoundsMax);
+
+        Assert.Same(far ? ball.Far : ball, SceneRenderer.Seen(ball, bounds, new Vector3(1f + away, 0f, 0f)));
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void The_far_twin_has_every_part_round_ones_in_half_the_slices_in_the_same_paint()
+    public void The_far_twin_has_every_part_round_ones_in_half_the_slices_and_stacks_in_the_same_paint()
     {
         var b = new MeshBuilder().WithFar();
         b.Paint(Color.Hex("#336699")).Box(Vector3.One, Matrix4x4.Identity);
@@ -99,15 +99,28 @@ public sealed class MeshBuilderTests
         b.Flat = true;
         b.Cylinder(0.2f, 0.2f, 1f, MeshBuilder.At(-3f, 0f, 0f), 7);
         var near = b.Build("near");
-        var far = b.Far!.Build("far");
+        var far = Assert.IsType<Mesh>(near.Far);
 
         MeshAssert.WellFormed(far);
-        // Box 12; the sphere's 7 stacks make 12 triangles a slice; a capped cylinder 4 a slice.
+        // Box 12; the sphere's 7 stacks make 12 triangles a slice, its far 4 stacks 6; a capped cylinder
+        // (all hard corners) 4 a slice either way.
         Assert.Equal(12 + (12 * 10) + (4 * 7), near.TriangleCount);
-        Assert.Equal(12 + (12 * 5) + (4 * 4), far.TriangleCount);
+        Assert.Equal(12 + (6 * 5) + (4 * 4), far.TriangleCount);
         // Fewer slices round a circle reach a little less (or more) far out of it.
         Assert.InRange(Vector3.Distance(near.BoundsMin, far.BoundsMin) + Vector3.Distance(near.BoundsMax, far.BoundsMax), 0f, 0.05f);
         Assert.Equal(near.Colors.ToHashSet(), far.Colors.ToHashSet());
         Assert.Null(new MeshBuilder().Far);
+    }
+
+    [Fact]
+    public void A_mesh_has_a_far_twin_only_where_it_is_coarser_and_loses_it_when_its_geometry_is_replaced()
+    {
+        var boxes = new MeshBuilder().WithFar().Box(Vector3.One, Matrix4x4.Identity).Build("boxes");
+        var ball = new MeshBuilder().WithFar().Sphere(1f, Matrix4x4.Identity, 12, 8).Build("ball");
+
+        Assert.Null(boxes.Far);
+        Assert.NotNull(ball.Far);
+        ball.Set(boxes.Positions, boxes.Normals, boxes.Colors, boxes.UVs, boxes.Indices);
+        Assert.Null(ball.Far);
     }
 }

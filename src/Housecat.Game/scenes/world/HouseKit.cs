@@ -96,10 +96,6 @@ internal sealed class HouseKit
             var o = new SceneObject(name, root);
             var r = o.AddComponent<MeshRenderer>();
             r.Mesh = builder.Build(root.SceneObject.Name + "/" + name);
-            if (builder.Far!.TriangleCount < builder.TriangleCount)
-            {
-                r.LodMesh = builder.Far.Build(root.SceneObject.Name + "/" + name + " far");
-            }
 
             r.Material = material;
             r.Static = true;
