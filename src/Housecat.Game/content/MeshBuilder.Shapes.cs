@@ -5,6 +5,8 @@ namespace Housecat;
 /// <summary>Solid primitives. All are centred on their own origin; round ones have their axis along +Y.</summary>
 public sealed partial class MeshBuilder
 {
+    private const float FarFlatRadius = 0.1f;
+
     private static readonly Vector3[] FaceNormals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
 
     public MeshBuilder Box(Vector3 size, Matrix4x4 placement) => RoundedBox(size, 0f, placement);
@@ -51,7 +53,13 @@ public sealed partial class MeshBuilder
             GridTriangles(first, a1.Length, a2.Length);
         }
 
-        Emit(placement);
+        // From afar a small rounding is under a pixel: the far twin is a plain box, or rounds in half the steps.
+        Emit(placement, twin: false);
+        if (Far is { } far)
+        {
+            Match(far).RoundedBox(size, radius <= FarFlatRadius ? 0f : radius, placement, Math.Max(1, segments / 2));
+        }
+
         return this;
     }
 

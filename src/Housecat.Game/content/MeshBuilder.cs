@@ -41,8 +41,9 @@ public sealed partial class MeshBuilder
 
     /// <summary>
     /// The same parts for viewing from afar, once <see cref="WithFar"/> is called: round ones (everything
-    /// revolved, such as spheres and cylinders) go round in half the slices and about half the stacks, the
-    /// rest as they are.
+    /// revolved, such as spheres and cylinders) go round in half the slices and about half the stacks, a box
+    /// rounded by a hand's width or less is a plain box, an appended mesh comes as its own far twin, and the
+    /// rest is as it is.
     /// </summary>
     public MeshBuilder? Far { get; private set; }
 
@@ -72,7 +73,7 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    /// <summary>Copies another mesh in at a placement, tinting its colours.</summary>
+    /// <summary>Copies another mesh in at a placement, tinting its colours; the far twin takes the mesh's own far twin where it has one.</summary>
     public MeshBuilder Append(Mesh mesh, Matrix4x4 placement, Color? tint = null)
     {
         BeginPart();
@@ -95,8 +96,13 @@ public sealed partial class MeshBuilder
 
         var saved = (Uv, Flat);
         (Uv, Flat) = (UvRect.Full, false);
-        Emit(placement);
+        Emit(placement, twin: mesh.Far is null);
         (Uv, Flat) = saved;
+        if (mesh.Far is { } coarse && Far is { } far)
+        {
+            Match(far).Append(coarse, placement, tint);
+        }
+
         return this;
     }
 

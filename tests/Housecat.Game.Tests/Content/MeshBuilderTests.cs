@@ -112,6 +112,29 @@ public sealed class MeshBuilderTests
         Assert.Null(new MeshBuilder().Far);
     }
 
+    [Theory]
+    [InlineData(0.05f, 1, 108, 12)]
+    [InlineData(0.3f, 1, 108, 108)]
+    [InlineData(0.3f, 2, 300, 108)]
+    public void A_rounded_box_from_afar_is_plain_when_its_rounding_is_small_and_else_rounds_in_half_the_steps(float radius, int segments, int near, int far)
+    {
+        var b = new MeshBuilder().WithFar().RoundedBox(new Vector3(2f, 1f, 1f), radius, Matrix4x4.Identity, segments);
+
+        Assert.Equal(near, b.TriangleCount);
+        Assert.Equal(far, b.Far!.TriangleCount);
+    }
+
+    [Fact]
+    public void An_appended_mesh_goes_into_the_far_twin_as_its_own_far_twin()
+    {
+        var ball = new MeshBuilder().WithFar().Sphere(1f, Matrix4x4.Identity, 12, 8).Build("ball");
+        var plain = new MeshBuilder().Sphere(1f, Matrix4x4.Identity, 12, 8).Build("plain");
+        var b = new MeshBuilder().WithFar().Append(ball, MeshBuilder.At(2f, 0f, 0f)).Append(plain, Matrix4x4.Identity);
+
+        Assert.Equal(ball.Far!.TriangleCount + plain.TriangleCount, b.Far!.TriangleCount);
+        MeshAssert.WellFormed(b.Build("both").Far!);
+    }
+
     [Fact]
     public void A_mesh_has_a_far_twin_only_where_it_is_coarser_and_loses_it_when_its_geometry_is_replaced()
     {

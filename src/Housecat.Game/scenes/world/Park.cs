@@ -105,7 +105,7 @@ internal static class Park
     /// <summary>The map board by the path: two posts, a frame and a painted map of the park with the fair marked.</summary>
     private static void Board(HouseKit kit, MeshBuilder p)
     {
-        var local = new MeshBuilder();
+        var local = new MeshBuilder().WithFar();
         local.Paint(Bench);
         local.Box(new Vector3(0.18f, 2.4f, 0.18f), MeshBuilder.At(-1.3f, 1.2f, 0.15f));
         local.Box(new Vector3(0.18f, 2.4f, 0.18f), MeshBuilder.At(1.3f, 1.2f, 0.15f));
@@ -187,7 +187,7 @@ internal static class Park
     private static void Stall(HouseKit kit, MeshBuilder p, Vector3 at, float yaw, int colour)
     {
         var turn = Matrix4x4.CreateRotationY(yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(at);
-        var local = new MeshBuilder();
+        var local = new MeshBuilder().WithFar();
         local.Paint(Color.Hex("#f6e7cc")).Box(new Vector3(3f, 1f, 1f), MeshBuilder.At(0f, 0.5f, 0.6f));
         local.Paint(Bench).Box(new Vector3(3.2f, 0.1f, 1.2f), MeshBuilder.At(0f, 1.05f, 0.6f));
         foreach (var x in new[] { -1.5f, 1.5f })
@@ -206,7 +206,7 @@ internal static class Park
 
     private static void BenchAt(HouseKit kit, MeshBuilder p, Vector3 at, float yaw)
     {
-        var local = new MeshBuilder();
+        var local = new MeshBuilder().WithFar();
         local.Paint(Bench);
         for (var i = 0; i < 3; i++)
         {
