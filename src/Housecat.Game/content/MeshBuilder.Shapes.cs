@@ -125,6 +125,10 @@ public sealed partial class MeshBuilder
     public MeshBuilder Cone(float radius, float height, Matrix4x4 placement, int slices = 12) =>
         Cylinder(0f, radius, height, placement, slices);
 
+    /// <summary>A flat disc facing up, a triangle a slice: a mark lying on a floor, with no rim or underside to draw.</summary>
+    public MeshBuilder Disc(float radius, Matrix4x4 placement, int slices = 12) =>
+        Lathe([Vector2.Zero, new Vector2(radius, 0f)], placement, slices);
+
     /// <summary>A ring lying in the XZ plane.</summary>
     public MeshBuilder Torus(float majorRadius, float minorRadius, Matrix4x4 placement, int slices = 16, int sides = 8)
     {

@@ -68,6 +68,22 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void A_disc_is_one_triangle_a_slice_facing_up()
+    {
+        var disc = new MeshBuilder().Disc(0.5f, MeshBuilder.At(0f, 0.1f, 0f), 10).Build("disc");
+
+        MeshAssert.WellFormed(disc);
+        Assert.Equal(10, disc.TriangleCount);
+        for (var t = 0; t < disc.Indices.Length; t += 3)
+        {
+            var (a, b, c) = (disc.Positions[disc.Indices[t]], disc.Positions[disc.Indices[t + 1]], disc.Positions[disc.Indices[t + 2]]);
+            // Stored counter-clockwise seen from outside: the raw cross product points into the surface.
+            Assert.True(Vector3.Cross(b - a, c - a).Y < 0f);
+            Assert.True(disc.Normals[disc.Indices[t]].Y > 0.99f);
+        }
+    }
+
+    [Fact]
     public void Appending_keeps_colours_and_placement_and_refuses_more_than_16_bit_indices()
     {
         var part = new MeshBuilder().Paint(Color.Hex("#ff8800")).Sphere(0.5f, Matrix4x4.Identity).Build("part");

@@ -16,10 +16,10 @@ public static class Markers
         r.Mesh = MeshCache.Get("marker.ring", b =>
         {
             b.Paint(Palette.White).Torus(1f, 0.07f, Matrix4x4.Identity, 28, 6);
-            b.Cylinder(0.3f, 0.3f, 0.01f, MeshBuilder.At(new Vector3(0f, 0f, -0.1f), default, new Vector3(1f, 1f, 0.85f)), 16);
+            b.Disc(0.3f, MeshBuilder.At(new Vector3(0f, 0.005f, -0.1f), default, new Vector3(1f, 1f, 0.85f)), 16);
             foreach (var (x, z) in new[] { (-0.3f, 0.25f), (-0.11f, 0.4f), (0.11f, 0.4f), (0.3f, 0.25f) })
             {
-                b.Cylinder(0.1f, 0.1f, 0.01f, MeshBuilder.At(x, 0f, z), 10);
+                b.Disc(0.1f, MeshBuilder.At(x, 0.005f, z), 10);
             }
         });
         r.Material = new Material("glow") { Color = Palette.Glow, Unlit = true };
@@ -39,10 +39,10 @@ public static class Markers
         r.Mesh = MeshCache.Get("marker.paw", b =>
         {
             b.Paint(Palette.White);
-            b.Cylinder(0.045f, 0.045f, 0.004f, MeshBuilder.At(new Vector3(0f, 0f, 0f), default, new Vector3(1f, 1f, 0.85f)), 10);
+            b.Disc(0.045f, MeshBuilder.At(new Vector3(0f, 0.002f, 0f), default, new Vector3(1f, 1f, 0.85f)), 10);
             foreach (var (x, z) in new[] { (-0.045f, 0.05f), (-0.016f, 0.07f), (0.016f, 0.07f), (0.045f, 0.05f) })
             {
-                b.Cylinder(0.016f, 0.016f, 0.004f, MeshBuilder.At(x, 0f, z), 8);
+                b.Disc(0.016f, MeshBuilder.At(x, 0.002f, z), 8);
             }
         });
         r.Material = new Material("paw print") { Color = Color.Hex("#8fdcff"), Unlit = true, Transparent = true };
