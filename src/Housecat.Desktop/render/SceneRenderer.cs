@@ -34,6 +34,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// </summary>
     private const int FlushTriangles = 2000;
 
+    /// <summary>Across its box, the moving part that turns coarse as far off as the static world does; smaller ones turn nearer.</summary>
+    internal const float FarPartSize = 2f;
+
     /// <summary>The 3D picture's height for the player's render scale.</summary>
     public static int HeightFor(float renderScale) => (int)MathF.Round(NormalHeight * renderScale);
 
@@ -247,9 +250,20 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         merged.Draw(drawSingle, drawMerged);
     }
 
-    /// <summary>The form of a moving part to draw: its coarse twin from as far off as the static world shows its own.</summary>
-    internal static EngineMesh Seen(EngineMesh mesh, Bounds bounds, Vector3 eye) =>
-        mesh.Far is { } far && bounds.DistanceTo(eye) >= StaticBatcher.FarDistance ? far : mesh;
+    /// <summary>
+    /// The form of a moving part to draw: its coarse twin once it looks no bigger than a part of
+    /// <see cref="FarPartSize"/> does from as far off as the static world turns coarse, and never nearer than half that.
+    /// </summary>
+    internal static EngineMesh Seen(EngineMesh mesh, Bounds bounds, Vector3 eye)
+    {
+        if (mesh.Far is not { } far)
+        {
+            return mesh;
+        }
+
+        var size = Vector3.Distance(bounds.Min, bounds.Max);
+        return bounds.DistanceTo(eye) >= StaticBatcher.FarDistance * Math.Clamp(size / FarPartSize, 0.5f, 1f) ? far : mesh;
+    }
 
     // Hidden by a room's walls (from inside it, what is outside; from outside, what is inside) unless a doorway
     // shows it. A moving part belongs to each room it overlaps; a merged batch to the room it was merged for.

@@ -85,14 +85,19 @@ public sealed class StaticBatcherTests : IDisposable
     }
 
     [Theory]
-    [InlineData(StaticBatcher.FarDistance - 1f, false)]
-    [InlineData(StaticBatcher.FarDistance + 1f, true)]
-    public void A_moving_part_shows_its_coarse_twin_from_as_far_off_as_the_static_world(float away, bool far)
+    [InlineData(2f, StaticBatcher.FarDistance - 1f, false)]
+    [InlineData(2f, StaticBatcher.FarDistance + 1f, true)]
+    [InlineData(6f, StaticBatcher.FarDistance - 1f, false)]
+    [InlineData(0.5f, StaticBatcher.FarDistance / 2f - 1f, false)]
+    [InlineData(0.5f, StaticBatcher.FarDistance / 2f + 1f, true)]
+    public void A_moving_part_shows_its_coarse_twin_from_as_far_off_as_the_static_world_or_nearer_if_small(float size, float away, bool far)
     {
-        var ball = new MeshBuilder().WithFar().Sphere(1f, Matrix4x4.Identity, 12, 8).Build("ball");
+        // A ball as wide across its box as the row says.
+        var radius = size / 2f / MathF.Sqrt(3f);
+        var ball = new MeshBuilder().WithFar().Sphere(radius, Matrix4x4.Identity, 12, 8).Build("ball");
         var bounds = new Bounds(ball.BoundsMin, ball.BoundsMax);
 
-        Assert.Same(far ? ball.Far : ball, SceneRenderer.Seen(ball, bounds, new Vector3(1f + away, 0f, 0f)));
+        Assert.Same(far ? ball.Far : ball, SceneRenderer.Seen(ball, bounds, new Vector3(bounds.Max.X + away, 0f, 0f)));
     }
 
     [Fact]
