@@ -21,9 +21,6 @@ internal static class StaticBatcher
 
     private const int MaxVertices = 60000;
 
-    // Across its box, the largest piece kept whole in one region.
-    private const float SmallPiece = 6f;
-
     /// <summary>Which views a batch serves: every view, or only those from near or from far.</summary>
     public enum Reach
     {
@@ -147,7 +144,7 @@ internal static class StaticBatcher
         for (var v = 0; v < positions.Length; v++)
         {
             var r = Root(v);
-            centers[v] = Vector3.Distance(min[r], max[r]) <= SmallPiece ? (min[r] + max[r]) / 2f : null;
+            centers[v] = Vector3.Distance(min[r], max[r]) <= Mesh.FarPieceSize ? (min[r] + max[r]) / 2f : null;
         }
 
         return centers;

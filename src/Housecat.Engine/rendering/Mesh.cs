@@ -27,6 +27,13 @@ public sealed class Mesh
 
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Across its box, the largest piece of surface a <see cref="Far"/> twin draws more coarsely. Larger ones
+    /// (a ground, a lake's bed) are the same in both forms, so a renderer may cut them anywhere and draw one
+    /// side near and the other far.
+    /// </summary>
+    public const float FarPieceSize = 6f;
+
     /// <summary>A coarser twin for viewing from afar (round parts in fewer slices), if this mesh has one; replacing the geometry drops it.</summary>
     public Mesh? Far { get; set; }
 

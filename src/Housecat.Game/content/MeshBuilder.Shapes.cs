@@ -54,8 +54,7 @@ public sealed partial class MeshBuilder
         }
 
         // From afar a small rounding is under a pixel: the far twin is a plain box, or rounds in half the steps.
-        Emit(placement, twin: false);
-        if (Far is { } far)
+        if (Emit(placement, twin: Large(placement)) is { } far)
         {
             Match(far).RoundedBox(size, radius <= FarFlatRadius ? 0f : radius, placement, Math.Max(1, segments / 2));
         }
@@ -194,8 +193,7 @@ public sealed partial class MeshBuilder
             }
         }
 
-        Emit(placement, twin: false);
-        if (Far is { } far)
+        if (Emit(placement, twin: Large(placement)) is { } far)
         {
             Match(far).Lathe(Coarser(profile, cosSmooth), placement, Math.Max(4, (slices + 1) / 2), smoothDegrees);
         }

@@ -43,7 +43,7 @@ public sealed partial class MeshBuilder
     /// The same parts for viewing from afar, once <see cref="WithFar"/> is called: round ones (everything
     /// revolved, such as spheres and cylinders) go round in half the slices and about half the stacks, a box
     /// rounded by a hand's width or less is a plain box, an appended mesh comes as its own far twin, and the
-    /// rest is as it is.
+    /// rest, and any part larger than <see cref="Mesh.FarPieceSize"/>, is as it is.
     /// </summary>
     public MeshBuilder? Far { get; private set; }
 
@@ -156,8 +156,11 @@ public sealed partial class MeshBuilder
         partTriangles.Add(c);
     }
 
-    /// <summary>Places the generated part and writes it out with the screen winding, into the far twin too unless <paramref name="twin"/> is false.</summary>
-    private void Emit(Matrix4x4 placement, bool twin = true)
+    /// <summary>
+    /// Places the generated part and writes it out with the screen winding, into the far twin too unless
+    /// <paramref name="twin"/> is false. Returns the far twin when it is left for the caller to fill.
+    /// </summary>
+    private MeshBuilder? Emit(Matrix4x4 placement, bool twin = true)
     {
         if (twin && Far is { } far)
         {
@@ -204,7 +207,7 @@ public sealed partial class MeshBuilder
                 AddTriangle(first, first + 1, first + 2, mirrored);
             }
 
-            return;
+            return twin ? null : Far;
         }
 
         var offset = positions.Count;
@@ -219,6 +222,23 @@ public sealed partial class MeshBuilder
         {
             AddTriangle(offset + partTriangles[t], offset + partTriangles[t + 1], offset + partTriangles[t + 2], mirrored);
         }
+
+        return twin ? null : Far;
+    }
+
+    // A part too large to draw coarser from afar: see Mesh.FarPieceSize.
+    private bool Large(Matrix4x4 placement)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in partPositions)
+        {
+            var q = Vector3.Transform(p, placement);
+            min = Vector3.Min(min, q);
+            max = Vector3.Max(max, q);
+        }
+
+        return Vector3.Distance(min, max) > Mesh.FarPieceSize;
     }
 
     // The twin paints as this builder does at the moment.

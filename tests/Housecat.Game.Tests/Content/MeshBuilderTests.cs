@@ -141,6 +141,17 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void A_part_larger_than_a_far_piece_is_the_same_in_both_forms()
+    {
+        var b = new MeshBuilder().WithFar();
+        b.Cylinder(Mesh.FarPieceSize, Mesh.FarPieceSize, 0.1f, Matrix4x4.Identity, 24);
+        b.RoundedBox(new Vector3(Mesh.FarPieceSize, 1f, 1f), 0.05f, Matrix4x4.Identity);
+        b.Sphere(1f, MeshBuilder.At(Vector3.Zero, default, new Vector3(Mesh.FarPieceSize)), 10, 7);
+
+        Assert.Equal(b.TriangleCount, b.Far!.TriangleCount);
+    }
+
+    [Fact]
     public void An_appended_mesh_goes_into_the_far_twin_as_its_own_far_twin()
     {
         var ball = new MeshBuilder().WithFar().Sphere(1f, Matrix4x4.Identity, 12, 8).Build("ball");
