@@ -10,7 +10,9 @@ namespace Housecat.Desktop.Render;
 /// span a whole neighbourhood: regions keep frustum culling useful on a large map, and a room's
 /// triangles are kept apart from those outside it. A merged mesh is split before it reaches the 16-bit
 /// index limit. A part with a coarser mesh is merged twice: its own mesh into batches drawn for regions
-/// nearer than <see cref="FarDistance"/>, the coarse one into batches drawn for the regions beyond.
+/// nearer than <see cref="FarDistance"/>, the coarse one into batches drawn for the regions beyond. Where
+/// the coarse mesh draws a large piece more coarsely too (a ground), the two forms would not meet along a
+/// region's edge, so that part turns coarse all at once, by its own distance.
 /// </summary>
 internal static class StaticBatcher
 {
@@ -29,8 +31,11 @@ internal static class StaticBatcher
         Far,
     }
 
-    /// <summary>A merged mesh; <paramref name="Room"/> is the index of the room its triangles lie in, or -1; <paramref name="Cell"/> is its region.</summary>
-    public sealed record Batch(Mesh Mesh, Material Material, Bounds Bounds, int Room, (int X, int Z) Cell, Reach Reach)
+    /// <summary>
+    /// A merged mesh; <paramref name="Room"/> is the index of the room its triangles lie in, or -1; <paramref name="Cell"/> is its
+    /// region; <paramref name="Whole"/> the box of the part it comes from, when that part turns coarse all at once.
+    /// </summary>
+    public sealed record Batch(Mesh Mesh, Material Material, Bounds Bounds, int Room, (int X, int Z) Cell, Reach Reach, Bounds? Whole = null)
     {
         /// <summary>Whether this batch is the one to draw for its region from <paramref name="eye"/>.</summary>
         public bool Serves(Vector3 eye)
@@ -40,8 +45,10 @@ internal static class StaticBatcher
                 return true;
             }
 
-            var dx = MathF.Max(0f, MathF.Max((Cell.X * RegionSize) - eye.X, eye.X - ((Cell.X + 1) * RegionSize)));
-            var dz = MathF.Max(0f, MathF.Max((Cell.Z * RegionSize) - eye.Z, eye.Z - ((Cell.Z + 1) * RegionSize)));
+            var min = Whole?.Min ?? new Vector3(Cell.X * RegionSize, 0f, Cell.Z * RegionSize);
+            var max = Whole?.Max ?? new Vector3((Cell.X + 1) * RegionSize, 0f, (Cell.Z + 1) * RegionSize);
+            var dx = MathF.Max(0f, MathF.Max(min.X - eye.X, eye.X - max.X));
+            var dz = MathF.Max(0f, MathF.Max(min.Z - eye.Z, eye.Z - max.Z));
             return ((dx * dx) + (dz * dz) >= FarDistance * FarDistance) == (Reach == Reach.Far);
         }
     }
@@ -49,43 +56,53 @@ internal static class StaticBatcher
     public static List<Batch> Merge(IEnumerable<(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 World)> statics, IReadOnlyList<Room>? rooms = null)
     {
         rooms ??= [];
-        var groups = new Dictionary<(Material, int, int, int, Reach), List<Builder>>();
+        var groups = new Dictionary<(Material, int, int, int, Reach, int), List<Builder>>();
+        var wholes = new List<Bounds>();
         foreach (var (renderer, mesh, world) in statics)
         {
+            var placed = new Placed(mesh, world);
             if (mesh.Far is { } coarse)
             {
-                Sort(groups, renderer.Material, mesh, world, rooms, Reach.Near);
-                Sort(groups, renderer.Material, coarse, world, rooms, Reach.Far);
+                var far = new Placed(coarse, world);
+                var whole = -1;
+                if (far.LargeTriangles != placed.LargeTriangles)
+                {
+                    whole = wholes.Count;
+                    wholes.Add(Bounds.Transform(mesh.BoundsMin, mesh.BoundsMax, world));
+                }
+
+                Sort(groups, renderer.Material, placed, rooms, Reach.Near, whole);
+                Sort(groups, renderer.Material, far, rooms, Reach.Far, whole);
             }
             else
             {
-                Sort(groups, renderer.Material, mesh, world, rooms, Reach.Always);
+                Sort(groups, renderer.Material, placed, rooms, Reach.Always, -1);
             }
         }
 
         var batches = new List<Batch>();
-        foreach (var ((material, x, z, room, reach), list) in groups)
+        foreach (var ((material, x, z, room, reach, whole), list) in groups)
         {
             foreach (var builder in list)
             {
-                batches.Add(builder.Finish(material, batches.Count, room, (x, z), reach));
+                batches.Add(builder.Finish(material, batches.Count, room, (x, z), reach, whole >= 0 ? wholes[whole] : null));
             }
         }
 
         return batches;
     }
 
-    private static void Sort(Dictionary<(Material, int, int, int, Reach), List<Builder>> groups, Material material, Mesh mesh, Matrix4x4 world, IReadOnlyList<Room> rooms, Reach reach)
+    private static void Sort(Dictionary<(Material, int, int, int, Reach, int), List<Builder>> groups, Material material, Placed placed, IReadOnlyList<Room> rooms, Reach reach, int whole)
     {
-        var placed = new Placed(mesh, world);
-        var pieces = PieceCenters(mesh, placed.Positions);
+        var mesh = placed.Mesh;
+        var pieces = placed.Pieces;
         for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
         {
             var a = placed.Positions[mesh.Indices[i]];
             var b = placed.Positions[mesh.Indices[i + 1]];
             var c = placed.Positions[mesh.Indices[i + 2]];
             var center = pieces[mesh.Indices[i]] ?? ((a + b + c) / 3f);
-            var key = (material, (int)MathF.Floor(center.X / RegionSize), (int)MathF.Floor(center.Z / RegionSize), RoomOf(rooms, a, b, c), reach);
+            var key = (material, (int)MathF.Floor(center.X / RegionSize), (int)MathF.Floor(center.Z / RegionSize), RoomOf(rooms, a, b, c), reach, whole);
             if (!groups.TryGetValue(key, out var list))
             {
                 groups[key] = list = [new Builder()];
@@ -182,6 +199,14 @@ internal static class StaticBatcher
             }
 
             Mirrored = world.GetDeterminant() < 0f;
+            Pieces = PieceCenters(mesh, Positions);
+            for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+            {
+                if (Pieces[mesh.Indices[i]] is null)
+                {
+                    LargeTriangles++;
+                }
+            }
         }
 
         public Mesh Mesh { get; }
@@ -192,6 +217,12 @@ internal static class StaticBatcher
 
         // A mirroring placement turns the triangles inside out; two corners are swapped to keep the front side.
         public bool Mirrored { get; }
+
+        /// <summary>The middle of each corner's piece where that piece is small, else null (see <see cref="PieceCenters"/>).</summary>
+        public Vector3?[] Pieces { get; }
+
+        /// <summary>Triangles of the pieces too large to keep whole, which are cut along the regions' edges.</summary>
+        public int LargeTriangles { get; }
     }
 
     private sealed class Builder
@@ -221,11 +252,11 @@ internal static class StaticBatcher
             indices.Add(Vertex(source[placed.Mirrored ? first + 1 : first + 2]));
         }
 
-        public Batch Finish(Material material, int index, int room, (int X, int Z) cell, Reach reach)
+        public Batch Finish(Material material, int index, int room, (int X, int Z) cell, Reach reach, Bounds? whole)
         {
             var mesh = new Mesh($"static-{material.Name}-{index}");
             mesh.Set(positions.ToArray(), normals.ToArray(), colors.ToArray(), uvs.ToArray(), indices.ToArray());
-            return new Batch(mesh, material, new Bounds(mesh.BoundsMin, mesh.BoundsMax), room, cell, reach);
+            return new Batch(mesh, material, new Bounds(mesh.BoundsMin, mesh.BoundsMax), room, cell, reach, whole);
         }
 
         private ushort Vertex(int v)

@@ -29,8 +29,8 @@ public sealed class Mesh
 
     /// <summary>
     /// Across its box, the largest piece of surface a <see cref="Far"/> twin draws more coarsely. Larger ones
-    /// (a ground, a lake's bed) are the same in both forms, so a renderer may cut them anywhere and draw one
-    /// side near and the other far.
+    /// (a lake's bed, a long wall) are the same in both forms, so a renderer may cut them anywhere and draw one
+    /// side near and the other far; only a ground's far form is coarser all over, so it must turn coarse at once.
     /// </summary>
     public const float FarPieceSize = 6f;
 

@@ -118,7 +118,13 @@ public sealed partial class MeshBuilder
             }
         }
 
-        Emit(placement);
+        // A ground goes in half the cells a side from afar; a renderer turns it coarse all at once, as its edge
+        // would not meet a fine neighbour.
+        if (Emit(placement, twin: cells < 2) is { } far)
+        {
+            Match(far).Terrain(size, cells / 2, height, placement, color, uvPerUnit);
+        }
+
         return this;
     }
 

@@ -43,7 +43,8 @@ public sealed partial class MeshBuilder
     /// The same parts for viewing from afar, once <see cref="WithFar"/> is called: round ones (everything
     /// revolved, such as spheres and cylinders) go round in half the slices and about half the stacks, a box
     /// rounded by a hand's width or less is a plain box, an appended mesh comes as its own far twin, and the
-    /// rest, and any part larger than <see cref="Mesh.FarPieceSize"/>, is as it is.
+    /// rest, and any part larger than <see cref="Mesh.FarPieceSize"/> but a ground (which goes in half the cells),
+    /// is as it is.
     /// </summary>
     public MeshBuilder? Far { get; private set; }
 

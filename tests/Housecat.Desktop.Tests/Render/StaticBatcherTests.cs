@@ -100,6 +100,23 @@ public sealed class StaticBatcherTests : IDisposable
         Assert.Same(far ? ball.Far : ball, SceneRenderer.Seen(ball, bounds, new Vector3(bounds.Max.X + away, 0f, 0f)));
     }
 
+    [Theory]
+    [InlineData(StaticBatcher.FarDistance - 1f, false)]
+    [InlineData(StaticBatcher.FarDistance + 1f, true)]
+    public void A_ground_turns_coarse_all_at_once_by_its_own_distance_never_region_by_region(float away, bool far)
+    {
+        // Four regions wide: from just beyond its east edge, some of its regions are far off and some near.
+        var size = 4f * StaticBatcher.RegionSize;
+        var ground = new MeshBuilder().WithFar().Terrain(new Vector2(size, size), 16, (x, z) => MathF.Sin(x * 0.3f), Matrix4x4.Identity).Build("ground");
+        var (r, _, world) = Part(new Material("m"), ground, Matrix4x4.CreateTranslation(size / 2f, 0f, size / 2f));
+
+        var batches = StaticBatcher.Merge([(r, ground, world)]);
+        var drawn = batches.Where(b => b.Serves(new Vector3(size + away, 1f, size / 2f))).ToList();
+
+        Assert.Equal(far ? ground.Far!.TriangleCount : ground.TriangleCount, drawn.Sum(b => b.Mesh.TriangleCount));
+        Assert.True(drawn.Count > 1);
+    }
+
     [Fact]
     public void A_round_part_across_a_region_edge_stays_whole_and_a_terrain_is_cut_along_it()
     {

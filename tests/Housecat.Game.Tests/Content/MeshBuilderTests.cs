@@ -141,7 +141,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void A_part_larger_than_a_far_piece_is_the_same_in_both_forms()
+    public void A_part_larger_than_a_far_piece_is_the_same_in_both_forms_but_a_ground_goes_in_half_the_cells()
     {
         var b = new MeshBuilder().WithFar();
         b.Cylinder(Mesh.FarPieceSize, Mesh.FarPieceSize, 0.1f, Matrix4x4.Identity, 24);
@@ -149,6 +149,9 @@ public sealed class MeshBuilderTests
         b.Sphere(1f, MeshBuilder.At(Vector3.Zero, default, new Vector3(Mesh.FarPieceSize)), 10, 7);
 
         Assert.Equal(b.TriangleCount, b.Far!.TriangleCount);
+
+        var ground = new MeshBuilder().WithFar().Terrain(new Vector2(40f, 40f), 10, (x, z) => MathF.Sin(x * 0.2f) * 2f, Matrix4x4.Identity);
+        Assert.Equal((2 * 10 * 10, 2 * 5 * 5), (ground.TriangleCount, ground.Far!.TriangleCount));
     }
 
     [Fact]
