@@ -62,6 +62,12 @@ internal static class Garage
         }
 
         kit.Solid(new Vector3(24f, 0.25f, -16.8f), new Vector3(0.9f, 0.5f, 0.9f));
+
+        // Walled but for the front: from along the street the crates and bottles inside show through it alone.
+        var inside = kit.Root.SceneObject.AddComponent<Interior>();
+        inside.Min = new Vector3(X0, -0.1f, Z0);
+        inside.Max = new Vector3(X1, Height, Z1);
+        inside.Openings.Add((new Vector3(X0 + t, -0.1f, Z0 - t), new Vector3(X1 - t, Height - 0.5f, Z0 + t)));
         kit.Finish();
     }
 
