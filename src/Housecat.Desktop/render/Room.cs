@@ -5,12 +5,22 @@ namespace Housecat.Desktop.Render;
 /// <summary>
 /// A closed indoor box and the openings through its shell. From an eye inside it, anything wholly outside
 /// the box is seen only along a line through an opening, and from an eye outside it, anything wholly inside;
-/// the rest need not be drawn.
+/// the rest need not be drawn. Rooms may nest (a house and its rooms): every line of sight out of each
+/// passes through one of its openings.
 /// </summary>
 internal sealed record Room(Bounds Box, Bounds[] Openings)
 {
-    // How far from the walls the eye must be: the near plane must not poke through a wall.
-    private const float Margin = 0.3f;
+    // How far inside (or outside) the box the eye must be; the box's faces are the walls' middles. The near
+    // plane, reaching about 0.15 m from the eye, then stays short of the wall's far face 0.3 m off; and the
+    // follow camera, whose lens keeps 0.12 m off a wall (0.22 m inside the box), counts as inside.
+    private const float Margin = 0.2f;
+
+    // How near a triangle may pass the box and still count as touching it: one lying on a wall's middle or
+    // on the floor's plane belongs to the rooms on both sides.
+    private const float Tolerance = 0.01f;
+
+    public static Room Of(Interior interior) =>
+        new(new Bounds(interior.Min, interior.Max), interior.Openings.ConvertAll(o => new Bounds(o.Min, o.Max)).ToArray());
 
     public bool Holds(Vector3 eye) =>
         eye.X > Box.Min.X + Margin && eye.X < Box.Max.X - Margin &&
@@ -24,24 +34,54 @@ internal sealed record Room(Bounds Box, Bounds[] Openings)
         b.Min.Y <= Box.Max.Y && b.Max.Y >= Box.Min.Y &&
         b.Min.Z <= Box.Max.Z && b.Max.Z >= Box.Min.Z;
 
+    /// <summary>Whether the triangle touches the box (a separating-axis test, the box grown by a hair).</summary>
+    public bool Touches(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var half = Box.Extents + new Vector3(Tolerance);
+        var center = Box.Center;
+        a -= center;
+        b -= center;
+        c -= center;
+        var ab = b - a;
+        var bc = c - b;
+        var ca = a - c;
+        if (Apart(Vector3.UnitX, a, b, c, half) || Apart(Vector3.UnitY, a, b, c, half) || Apart(Vector3.UnitZ, a, b, c, half) ||
+            Apart(Vector3.Cross(ab, bc), a, b, c, half))
+        {
+            return false;
+        }
+
+        foreach (var edge in (ReadOnlySpan<Vector3>)[ab, bc, ca])
+        {
+            if (Apart(Vector3.Cross(Vector3.UnitX, edge), a, b, c, half) || Apart(Vector3.Cross(Vector3.UnitY, edge), a, b, c, half) ||
+                Apart(Vector3.Cross(Vector3.UnitZ, edge), a, b, c, half))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>
     /// Whether the eye cannot see <paramref name="b"/> for the walls: the eye is inside and the box, not part
-    /// of the room, shows through none of the openings; or the eye is well outside and the box lies wholly
-    /// within the room and shows through none of them.
+    /// of the room, shows through none of the openings in view; or the eye is well outside and the box lies
+    /// wholly within the room and shows through none of them.
     /// </summary>
-    public bool Hides(Vector3 eye, Bounds b, bool partOfRoom) =>
-        Holds(eye) ? !partOfRoom && !ShowsThrough(eye, b) : Away(eye) && Contains(b.Min) && Contains(b.Max) && !ShowsThrough(eye, b);
+    public bool Hides(Vector3 eye, Frustum view, Bounds b, bool partOfRoom) =>
+        Holds(eye) ? !partOfRoom && !ShowsThrough(eye, view, b) : Away(eye) && Contains(b.Min) && Contains(b.Max) && !ShowsThrough(eye, view, b);
 
     private bool Away(Vector3 eye) =>
         eye.X < Box.Min.X - Margin || eye.X > Box.Max.X + Margin ||
         eye.Y < Box.Min.Y - Margin || eye.Y > Box.Max.Y + Margin ||
         eye.Z < Box.Min.Z - Margin || eye.Z > Box.Max.Z + Margin;
 
-    private bool ShowsThrough(Vector3 eye, Bounds b)
+    // An opening off the screen shows nothing through it; one nearer than the near plane still may.
+    private bool ShowsThrough(Vector3 eye, Frustum view, Bounds b)
     {
         foreach (var o in Openings)
         {
-            if (Through(eye, o, b))
+            if (view.Reaches(o) && Through(eye, o, b))
             {
                 return true;
             }
@@ -88,6 +128,14 @@ internal sealed record Room(Bounds Box, Bounds[] Openings)
         }
 
         return true;
+    }
+
+    // Whether the triangle's corners and the box (centred on the origin) project apart onto the axis.
+    private static bool Apart(Vector3 axis, Vector3 a, Vector3 b, Vector3 c, Vector3 half)
+    {
+        var (pa, pb, pc) = (Vector3.Dot(axis, a), Vector3.Dot(axis, b), Vector3.Dot(axis, c));
+        var radius = (MathF.Abs(axis.X) * half.X) + (MathF.Abs(axis.Y) * half.Y) + (MathF.Abs(axis.Z) * half.Z);
+        return MathF.Min(pa, MathF.Min(pb, pc)) > radius || MathF.Max(pa, MathF.Max(pb, pc)) < -radius;
     }
 
     // True when the whole box is on the negative side of the plane n·p + d = 0.

@@ -39,7 +39,8 @@ internal sealed unsafe partial class SceneRenderer
         if (signature != staticSignature)
         {
             staticSignature = signature;
-            rooms = interiors.ConvertAll(i => new Room(new Bounds(i.Min, i.Max), i.Openings.ConvertAll(o => new Bounds(o.Min, o.Max)).ToArray()));
+            // Rooms past those a batch can tell apart hide nothing.
+            rooms = interiors.Take(StaticBatcher.MaxRooms).Select(Room.Of).ToList();
             batches = StaticBatcher.Merge(staticParts, rooms);
         }
     }

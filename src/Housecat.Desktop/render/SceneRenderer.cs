@@ -216,7 +216,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         foreach (var b in batches)
         {
             var distance = b.Bounds.DistanceTo(eye);
-            if (b.Serves(eye) && frustum.Intersects(b.Bounds) && distance < drawDistance && !Walled(eye, b.Bounds, b.Room))
+            if (b.Serves(eye) && frustum.Intersects(b.Bounds) && distance < drawDistance && !Walled(eye, frustum, b.Bounds, b))
             {
                 visible.Add((distance, b));
             }
@@ -239,7 +239,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             var m = r.Transform.LocalToWorld;
             var mesh = r.Mesh!;
             var bounds = Bounds.Transform(mesh.BoundsMin, mesh.BoundsMax, m);
-            if (!frustum.Intersects(bounds) || bounds.DistanceTo(eye) >= drawDistance || Walled(eye, bounds, room: null))
+            if (!frustum.Intersects(bounds) || bounds.DistanceTo(eye) >= drawDistance || Walled(eye, frustum, bounds, batch: null))
             {
                 continue;
             }
@@ -266,12 +266,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     }
 
     // Hidden by a room's walls (from inside it, what is outside; from outside, what is inside) unless a doorway
-    // shows it. A moving part belongs to each room it overlaps; a merged batch to the room it was merged for.
-    private bool Walled(Vector3 eye, Bounds bounds, int? room)
+    // in view shows it. Where rooms nest, what is drawn shows through a doorway of each room round the eye.
+    // A moving part belongs to each room it overlaps; a merged batch to the rooms its triangles touch.
+    private bool Walled(Vector3 eye, Frustum view, Bounds bounds, StaticBatcher.Batch? batch)
     {
         for (var i = 0; i < rooms.Count; i++)
         {
-            if (rooms[i].Hides(eye, bounds, room is { } r ? r == i : rooms[i].Overlaps(bounds)))
+            if (rooms[i].Hides(eye, view, bounds, batch?.In(i) ?? rooms[i].Overlaps(bounds)))
             {
                 return true;
             }

@@ -7,12 +7,13 @@ namespace Housecat.Desktop.Render;
 /// <summary>
 /// Merges the static world geometry into one mesh per material and region, so a whole house is a
 /// handful of draw calls. Triangles are sorted into regions one by one, because a builder's mesh may
-/// span a whole neighbourhood: regions keep frustum culling useful on a large map, and a room's
-/// triangles are kept apart from those outside it. A merged mesh is split before it reaches the 16-bit
-/// index limit. A part with a coarser mesh is merged twice: its own mesh into batches drawn for regions
-/// nearer than <see cref="FarDistance"/>, the coarse one into batches drawn for the regions beyond. Where
-/// the coarse mesh draws a large piece more coarsely too (a ground), the two forms would not meet along a
-/// region's edge, so that part turns coarse all at once, by its own distance.
+/// span a whole neighbourhood: regions keep frustum culling useful on a large map, and triangles go apart
+/// by the rooms they touch, so a room's walls hide only what lies wholly outside it. A merged mesh is
+/// split before it reaches the 16-bit index limit. A part with a coarser mesh is merged twice: its own
+/// mesh into batches drawn for regions nearer than <see cref="FarDistance"/>, the coarse one into batches
+/// drawn for the regions beyond. Where the coarse mesh draws a large piece more coarsely too (a ground),
+/// the two forms would not meet along a region's edge, so that part turns coarse all at once, by its own
+/// distance.
 /// </summary>
 internal static class StaticBatcher
 {
@@ -31,12 +32,18 @@ internal static class StaticBatcher
         Far,
     }
 
+    /// <summary>The most rooms merging tells apart: a batch keeps the rooms its triangles touch as bits.</summary>
+    public const int MaxRooms = 64;
+
     /// <summary>
-    /// A merged mesh; <paramref name="Room"/> is the index of the room its triangles lie in, or -1; <paramref name="Cell"/> is its
+    /// A merged mesh; bit i of <paramref name="Rooms"/> is set when its triangles touch room i; <paramref name="Cell"/> is its
     /// region; <paramref name="Whole"/> the box of the part it comes from, when that part turns coarse all at once.
     /// </summary>
-    public sealed record Batch(Mesh Mesh, Material Material, Bounds Bounds, int Room, (int X, int Z) Cell, Reach Reach, Bounds? Whole = null)
+    public sealed record Batch(Mesh Mesh, Material Material, Bounds Bounds, ulong Rooms, (int X, int Z) Cell, Reach Reach, Bounds? Whole = null)
     {
+        /// <summary>Whether the batch is part of room <paramref name="room"/>.</summary>
+        public bool In(int room) => (Rooms & (1UL << room)) != 0;
+
         /// <summary>Whether this batch is the one to draw for its region from <paramref name="eye"/>.</summary>
         public bool Serves(Vector3 eye)
         {
@@ -56,7 +63,12 @@ internal static class StaticBatcher
     public static List<Batch> Merge(IEnumerable<(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 World)> statics, IReadOnlyList<Room>? rooms = null)
     {
         rooms ??= [];
-        var groups = new Dictionary<(Material, int, int, int, Reach, int), List<Builder>>();
+        if (rooms.Count > MaxRooms)
+        {
+            throw new ArgumentException($"A batch tells at most {MaxRooms} rooms apart.", nameof(rooms));
+        }
+
+        var groups = new Dictionary<(Material, int, int, ulong, Reach, int), List<Builder>>();
         var wholes = new List<Bounds>();
         foreach (var (renderer, mesh, world) in statics)
         {
@@ -81,18 +93,18 @@ internal static class StaticBatcher
         }
 
         var batches = new List<Batch>();
-        foreach (var ((material, x, z, room, reach, whole), list) in groups)
+        foreach (var ((material, x, z, inRooms, reach, whole), list) in groups)
         {
             foreach (var builder in list)
             {
-                batches.Add(builder.Finish(material, batches.Count, room, (x, z), reach, whole >= 0 ? wholes[whole] : null));
+                batches.Add(builder.Finish(material, batches.Count, inRooms, (x, z), reach, whole >= 0 ? wholes[whole] : null));
             }
         }
 
         return batches;
     }
 
-    private static void Sort(Dictionary<(Material, int, int, int, Reach, int), List<Builder>> groups, Material material, Placed placed, IReadOnlyList<Room> rooms, Reach reach, int whole)
+    private static void Sort(Dictionary<(Material, int, int, ulong, Reach, int), List<Builder>> groups, Material material, Placed placed, IReadOnlyList<Room> rooms, Reach reach, int whole)
     {
         var mesh = placed.Mesh;
         var pieces = placed.Pieces;
@@ -102,7 +114,7 @@ internal static class StaticBatcher
             var b = placed.Positions[mesh.Indices[i + 1]];
             var c = placed.Positions[mesh.Indices[i + 2]];
             var center = pieces[mesh.Indices[i]] ?? ((a + b + c) / 3f);
-            var key = (material, (int)MathF.Floor(center.X / RegionSize), (int)MathF.Floor(center.Z / RegionSize), RoomOf(rooms, a, b, c), reach, whole);
+            var key = (material, (int)MathF.Floor(center.X / RegionSize), (int)MathF.Floor(center.Z / RegionSize), RoomsOf(rooms, a, b, c), reach, whole);
             if (!groups.TryGetValue(key, out var list))
             {
                 groups[key] = list = [new Builder()];
@@ -167,18 +179,20 @@ internal static class StaticBatcher
         return centers;
     }
 
-    // A triangle with a corner inside a room belongs to it.
-    private static int RoomOf(IReadOnlyList<Room> rooms, Vector3 a, Vector3 b, Vector3 c)
+    // A triangle belongs to every room it touches: one on a shared wall or spanning two floors to both, so
+    // neither room's walls hide it.
+    private static ulong RoomsOf(IReadOnlyList<Room> rooms, Vector3 a, Vector3 b, Vector3 c)
     {
+        var set = 0UL;
         for (var r = 0; r < rooms.Count; r++)
         {
-            if (rooms[r].Contains(a) || rooms[r].Contains(b) || rooms[r].Contains(c))
+            if (rooms[r].Touches(a, b, c))
             {
-                return r;
+                set |= 1UL << r;
             }
         }
 
-        return -1;
+        return set;
     }
 
     /// <summary>A mesh's vertices placed in the world once, shared by the regions its triangles go to.</summary>
@@ -252,11 +266,11 @@ internal static class StaticBatcher
             indices.Add(Vertex(source[placed.Mirrored ? first + 1 : first + 2]));
         }
 
-        public Batch Finish(Material material, int index, int room, (int X, int Z) cell, Reach reach, Bounds? whole)
+        public Batch Finish(Material material, int index, ulong rooms, (int X, int Z) cell, Reach reach, Bounds? whole)
         {
             var mesh = new Mesh($"static-{material.Name}-{index}");
             mesh.Set(positions.ToArray(), normals.ToArray(), colors.ToArray(), uvs.ToArray(), indices.ToArray());
-            return new Batch(mesh, material, new Bounds(mesh.BoundsMin, mesh.BoundsMax), room, cell, reach, whole);
+            return new Batch(mesh, material, new Bounds(mesh.BoundsMin, mesh.BoundsMax), rooms, cell, reach, whole);
         }
 
         private ushort Vertex(int v)

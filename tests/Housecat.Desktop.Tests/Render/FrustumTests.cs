@@ -24,6 +24,21 @@ public sealed class FrustumTests
         Assert.Equal(visible, View.Intersects(new Bounds(c - Vector3.One, c + Vector3.One)));
     }
 
+    // Every line of sight starts at the eye: a doorway nearer than the near plane can still be looked through.
+    [Theory]
+    [InlineData(0f, 0f, 0.05f, false, true)] // before the near plane
+    [InlineData(0f, 0f, 10f, true, true)]
+    [InlineData(0f, 0f, -1f, false, false)] // behind the eye
+    [InlineData(2f, 0f, 0.05f, false, false)] // beside it, outside the side planes
+    [InlineData(0f, 0f, 150f, false, false)] // past the far plane
+    public void A_box_before_the_near_plane_is_reached_though_not_drawn(float x, float y, float z, bool intersects, bool reaches)
+    {
+        var c = new Vector3(x, y, z);
+        var box = new Bounds(c - new Vector3(0.02f), c + new Vector3(0.02f));
+
+        Assert.Equal((intersects, reaches), (View.Intersects(box), View.Reaches(box)));
+    }
+
     // What the fog hides past its end is not drawn: the distance is to the box's nearest point.
     [Theory]
     [InlineData(0f, 0f, 0f, 0f)]

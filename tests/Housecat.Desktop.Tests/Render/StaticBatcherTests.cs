@@ -133,6 +133,28 @@ public sealed class StaticBatcherTests : IDisposable
         Assert.Equal([(0, -1), (0, 0), (1, -1), (1, 0)], grounds.Select(b => b.Cell).Order());
     }
 
+    // Two rooms side by side and one over both; a flat pane of width × 2 m, stood up on its edge by a turn about Z.
+    [Theory]
+    [InlineData(4f, 0f, 2f, 6f, 0f, 0b011UL)] // a floor across both rooms below
+    [InlineData(4f, 1.5f, 2f, 2f, 90f, 0b011UL)] // a sheet on the middle of the wall between them
+    [InlineData(2f, 1f, 2f, 1f, 0f, 0b001UL)] // a pane inside the west room
+    [InlineData(6f, 3f, 2f, 1f, 0f, 0b110UL)] // on the floor between the east room and the one above
+    [InlineData(6f, 6.5f, 2f, 1f, 0f, 0UL)] // above them all
+    public void A_triangle_goes_with_every_room_it_touches(float x, float y, float z, float width, float turn, ulong rooms)
+    {
+        Room[] house =
+        [
+            new(new Bounds(new Vector3(0f, 0f, 0f), new Vector3(4f, 3f, 4f)), []),
+            new(new Bounds(new Vector3(4f, 0f, 0f), new Vector3(8f, 3f, 4f)), []),
+            new(new Bounds(new Vector3(0f, 3f, 0f), new Vector3(8f, 6f, 4f)), []),
+        ];
+        var pane = new MeshBuilder().Plane(new Vector2(width, 2f), MeshBuilder.At(new Vector3(x, y, z), new Vector3(0f, 0f, turn))).Build("pane");
+
+        var batch = Assert.Single(StaticBatcher.Merge([Part(new Material("m"), pane, Matrix4x4.Identity)], house));
+
+        Assert.Equal(rooms, batch.Rooms);
+    }
+
     private (MeshRenderer, Mesh, Matrix4x4) Part(Material material, Mesh mesh, Matrix4x4 world)
     {
         var r = new SceneObject("part").AddComponent<MeshRenderer>();

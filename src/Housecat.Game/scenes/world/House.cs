@@ -17,6 +17,9 @@ internal static class House
     public const int StairSteps = 12;
     public const float StairX0 = -8f;
     public const float StairTread = 0.5f;
+
+    // Where the top step ends: the stair well's east edge.
+    public const float StairX1 = StairX0 + (StairSteps * StairTread);
     public const float StairZ0 = 4.6f;
     public const float StairZ1 = 5.9f;
 
@@ -47,16 +50,42 @@ internal static class House
         MarkInterior(kit);
     }
 
-    // The panes are opaque, so the two outer doorways are the only ways to see out.
+    // The panes are opaque, so the two outer doorways are the only ways to see out of the whole house, and
+    // each room is seen out of only through its doorways (and the stair well between hall and bedroom).
     private static void MarkInterior(HouseKit kit)
     {
-        var inside = kit.Root.SceneObject.AddComponent<Interior>();
-        inside.Min = new Vector3(-9f, 0f, -6f);
-        inside.Max = new Vector3(9f, Top, 6f);
-        const float wall = HouseKit.WallThickness / 2f;
-        inside.Openings.Add((new Vector3(FrontDoor.Item1, 0f, -6f - wall), new Vector3(FrontDoor.Item2, HouseKit.DoorHeight, -6f + wall)));
-        inside.Openings.Add((new Vector3(9f - wall, 0f, BackDoor.Item1), new Vector3(9f + wall, HouseKit.DoorHeight, BackDoor.Item2)));
+        var front = DoorX(-6f, FrontDoor, 0f);
+        var back = DoorZ(9f, BackDoor, 0f);
+        var kitchen = DoorZ(0f, KitchenDoor, 0f);
+        var hall = DoorX(1f, HallDoor, 0f);
+        var kitchenHall = DoorX(1f, KitchenHallDoor, 0f);
+        var bath = DoorZ(3f, BathDoor, 0f);
+        var upper = DoorZ(1f, UpperDoor, Storey);
+        var well = (new Vector3(StairX0, Storey - 0.2f, StairZ0), new Vector3(StairX1, Storey, 6f));
+
+        Room(kit, new Vector3(-9f, 0f, -6f), new Vector3(9f, Top, 6f), front, back);
+        Room(kit, new Vector3(-9f, 0f, -6f), new Vector3(0f, Storey, 1f), front, kitchen, hall);
+        Room(kit, new Vector3(0f, 0f, -6f), new Vector3(9f, Storey, 1f), kitchen, back, kitchenHall);
+        Room(kit, new Vector3(-9f, 0f, 1f), new Vector3(3f, Storey, 6f), hall, kitchenHall, bath, well);
+        Room(kit, new Vector3(3f, 0f, 1f), new Vector3(9f, Storey, 6f), bath);
+        Room(kit, new Vector3(-9f, Storey, -6f), new Vector3(1f, Top, 6f), upper, well);
+        Room(kit, new Vector3(1f, Storey, -6f), new Vector3(9f, Top, 6f), upper);
     }
+
+    private static void Room(HouseKit kit, Vector3 min, Vector3 max, params (Vector3, Vector3)[] openings)
+    {
+        var room = kit.Root.SceneObject.AddComponent<Interior>();
+        room.Min = min;
+        room.Max = max;
+        room.Openings.AddRange(openings);
+    }
+
+    // A doorway of a wall along X at z, or along Z at x, as a thin box across the wall.
+    private static (Vector3, Vector3) DoorX(float z, (float From, float To) door, float floor) =>
+        (new Vector3(door.From, floor, z - (HouseKit.WallThickness / 2f)), new Vector3(door.To, floor + HouseKit.DoorHeight, z + (HouseKit.WallThickness / 2f)));
+
+    private static (Vector3, Vector3) DoorZ(float x, (float From, float To) door, float floor) =>
+        (new Vector3(x - (HouseKit.WallThickness / 2f), floor, door.From), new Vector3(x + (HouseKit.WallThickness / 2f), floor + HouseKit.DoorHeight, door.To));
 
     // A thin skin of one warm colour round the outside, so the rooms' paints stay indoors.
     private static void Outside(HouseKit kit)
@@ -82,10 +111,10 @@ internal static class House
         // The upper floor, with the stair well left open; its underside is the ground floor's ceiling.
         var y = Storey;
         kit.Box("plaster", Palette.Ceiling, new Vector3(-9f, y - 0.2f, -6f), new Vector3(9f, y, StairZ0), solid: false);
-        kit.Box("plaster", Palette.Ceiling, new Vector3(-2f, y - 0.2f, StairZ0), new Vector3(9f, y, 6f), solid: false);
+        kit.Box("plaster", Palette.Ceiling, new Vector3(StairX1, y - 0.2f, StairZ0), new Vector3(9f, y, 6f), solid: false);
         kit.Box("plaster", Palette.Ceiling, new Vector3(-9f, y - 0.2f, StairZ0), new Vector3(StairX0, y, 6f), solid: false);
         kit.Floor("wood", Palette.Wood, -9f, -6f, 9f, StairZ0, y + 0.005f);
-        kit.Floor("wood", Palette.Wood, -2f, StairZ0, 9f, 6f, y + 0.005f);
+        kit.Floor("wood", Palette.Wood, StairX1, StairZ0, 9f, 6f, y + 0.005f);
         kit.Floor("wood", Palette.Wood, -9f, StairZ0, StairX0, 6f, y + 0.005f);
 
         // The top ceiling.
@@ -116,7 +145,7 @@ internal static class House
         }
 
         // Banisters: along the stair's open side below, and round the stair well above.
-        kit.Box("wood", Palette.DarkWood, new Vector3(StairX0, 0f, StairZ0 - 0.12f), new Vector3(-2f, 0.9f, StairZ0 - 0.04f), solid: false);
+        kit.Box("wood", Palette.DarkWood, new Vector3(StairX0, 0f, StairZ0 - 0.12f), new Vector3(StairX1, 0.9f, StairZ0 - 0.04f), solid: false);
         kit.Box("wood", Palette.DarkWood, new Vector3(StairX0, Storey, StairZ0 - 0.1f), new Vector3(-2.6f, Storey + 0.9f, StairZ0));
     }
 

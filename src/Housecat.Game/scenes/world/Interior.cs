@@ -5,7 +5,8 @@ namespace Housecat;
 
 /// <summary>
 /// A closed indoor space, inside its walls: from within it, what lies outside shows only through its
-/// openings, so the renderer skips the rest.
+/// openings, so the renderer skips the rest. Spaces may nest, a house round its rooms, the box's faces
+/// in the middles of the walls.
 /// </summary>
 public sealed class Interior : Component
 {
