@@ -5,8 +5,7 @@ namespace Housecat.Desktop.Render;
 /// <summary>
 /// A closed indoor box and the openings through its shell. From an eye inside it, anything wholly outside
 /// the box is seen only along a line through an opening, and from an eye outside it, anything wholly inside;
-/// the rest need not be drawn. Rooms may nest (a house and its rooms): every line of sight out of each
-/// passes through one of its openings.
+/// the rest need not be drawn (<see cref="Walls"/> decides, for all rooms together).
 /// </summary>
 internal sealed record Room(Bounds Box, Bounds[] Openings)
 {
@@ -63,47 +62,57 @@ internal sealed record Room(Bounds Box, Bounds[] Openings)
         return true;
     }
 
-    /// <summary>
-    /// Whether the eye cannot see <paramref name="b"/> for the walls: the eye is inside and the box, not part
-    /// of the room, shows through none of the openings in view; or the eye is well outside and the box lies
-    /// wholly within the room and shows through none of them.
-    /// </summary>
-    public bool Hides(Vector3 eye, Frustum view, Bounds b, bool partOfRoom) =>
-        Holds(eye) ? !partOfRoom && !ShowsThrough(eye, view, b) : Away(eye) && Contains(b.Min) && Contains(b.Max) && !ShowsThrough(eye, view, b);
-
-    private bool Away(Vector3 eye) =>
+    /// <summary>Whether the eye is well outside the box: from there, what lies wholly inside shows only through the openings.</summary>
+    public bool Away(Vector3 eye) =>
         eye.X < Box.Min.X - Margin || eye.X > Box.Max.X + Margin ||
         eye.Y < Box.Min.Y - Margin || eye.Y > Box.Max.Y + Margin ||
         eye.Z < Box.Min.Z - Margin || eye.Z > Box.Max.Z + Margin;
 
-    // An opening off the screen shows nothing through it; one nearer than the near plane still may.
-    private bool ShowsThrough(Vector3 eye, Frustum view, Bounds b)
+    /// <summary>The opening as a rectangle across the middle of its wall: its four corners, in order round it.</summary>
+    public static void Rim(Bounds opening, Span<Vector3> corners)
     {
-        foreach (var o in Openings)
-        {
-            if (view.Reaches(o) && Through(eye, o, b))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    // The opening as a rectangle across the middle of its wall, and the pyramid from the eye through it.
-    private static bool Through(Vector3 eye, Bounds opening, Bounds b)
-    {
-        var size = opening.Max - opening.Min;
-        var axis = size.X <= size.Y && size.X <= size.Z ? 0 : size.Y <= size.Z ? 1 : 2;
         var c = opening.Center;
         var lo = opening.Min;
         var hi = opening.Max;
-        Span<Vector3> corners = axis switch
+        switch (Across(opening))
         {
-            0 => [new(c.X, lo.Y, lo.Z), new(c.X, hi.Y, lo.Z), new(c.X, hi.Y, hi.Z), new(c.X, lo.Y, hi.Z)],
-            1 => [new(lo.X, c.Y, lo.Z), new(hi.X, c.Y, lo.Z), new(hi.X, c.Y, hi.Z), new(lo.X, c.Y, hi.Z)],
-            _ => [new(lo.X, lo.Y, c.Z), new(hi.X, lo.Y, c.Z), new(hi.X, hi.Y, c.Z), new(lo.X, hi.Y, c.Z)],
-        };
+            case 0:
+                (corners[0], corners[1], corners[2], corners[3]) = (new(c.X, lo.Y, lo.Z), new(c.X, hi.Y, lo.Z), new(c.X, hi.Y, hi.Z), new(c.X, lo.Y, hi.Z));
+                break;
+            case 1:
+                (corners[0], corners[1], corners[2], corners[3]) = (new(lo.X, c.Y, lo.Z), new(hi.X, c.Y, lo.Z), new(hi.X, c.Y, hi.Z), new(lo.X, c.Y, hi.Z));
+                break;
+            default:
+                (corners[0], corners[1], corners[2], corners[3]) = (new(lo.X, lo.Y, c.Z), new(hi.X, lo.Y, c.Z), new(hi.X, hi.Y, c.Z), new(lo.X, hi.Y, c.Z));
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Whether the eye stands within the opening's thickness, where its rectangle is seen edge-on and lines
+    /// through the doorway need not cross it; from anywhere else every such line does.
+    /// </summary>
+    public static bool Within(Vector3 eye, Bounds opening)
+    {
+        var axis = Across(opening);
+        return MathF.Abs(eye[axis] - opening.Center[axis]) <= opening.Extents[axis];
+    }
+
+    /// <summary>
+    /// Whether some line from the eye through the opening's rectangle, beyond it, meets the box (the pyramid
+    /// from the eye through it); from within the opening, any line may.
+    /// </summary>
+    public static bool Through(Vector3 eye, Bounds opening, Bounds b)
+    {
+        if (Within(eye, opening))
+        {
+            return true;
+        }
+
+        var axis = Across(opening);
+        var c = opening.Center;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Rim(opening, corners);
 
         // Beyond the opening's plane, as seen from the eye.
         var normal = Vector3.Zero;
@@ -128,6 +137,13 @@ internal sealed record Room(Bounds Box, Bounds[] Openings)
         }
 
         return true;
+    }
+
+    // The axis the opening goes through the wall along: its thinnest.
+    private static int Across(Bounds opening)
+    {
+        var size = opening.Max - opening.Min;
+        return size.X <= size.Y && size.X <= size.Z ? 0 : size.Y <= size.Z ? 1 : 2;
     }
 
     // Whether the triangle's corners and the box (centred on the origin) project apart onto the axis.

@@ -40,8 +40,9 @@ internal sealed unsafe partial class SceneRenderer
         {
             staticSignature = signature;
             // Rooms past those a batch can tell apart hide nothing.
-            rooms = interiors.Take(StaticBatcher.MaxRooms).Select(Room.Of).ToList();
+            var rooms = interiors.Take(StaticBatcher.MaxRooms).Select(Room.Of).ToList();
             batches = StaticBatcher.Merge(staticParts, rooms);
+            walls = new Walls(rooms);
         }
     }
 

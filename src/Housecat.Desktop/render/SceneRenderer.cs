@@ -62,7 +62,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly List<(float Distance, StaticBatcher.Batch Batch)> visible = new();
     private readonly List<ParticleEmitter> emitters = new();
     private readonly List<Interior> interiors = new();
-    private List<Room> rooms = new();
+    private Walls walls = new([]);
     private Raylib_cs.Material material;
     private RenderTexture2D target;
     private (int Width, int Height) picture;
@@ -212,11 +212,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // Past the fog's end everything is fog colour: the far regions of a big outdoor view are not drawn.
         var drawDistance = settings.FogEnd > settings.FogStart ? settings.FogEnd : float.PositiveInfinity;
 
+        walls.Look(eye, frustum);
         visible.Clear();
         foreach (var b in batches)
         {
             var distance = b.Bounds.DistanceTo(eye);
-            if (b.Serves(eye) && frustum.Intersects(b.Bounds) && distance < drawDistance && !Walled(eye, frustum, b.Bounds, b))
+            if (b.Serves(eye) && frustum.Intersects(b.Bounds) && distance < drawDistance && !walls.Hide(b.Bounds, b.Rooms))
             {
                 visible.Add((distance, b));
             }
@@ -239,7 +240,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             var m = r.Transform.LocalToWorld;
             var mesh = r.Mesh!;
             var bounds = Bounds.Transform(mesh.BoundsMin, mesh.BoundsMax, m);
-            if (!frustum.Intersects(bounds) || bounds.DistanceTo(eye) >= drawDistance || Walled(eye, frustum, bounds, batch: null))
+            if (!frustum.Intersects(bounds) || bounds.DistanceTo(eye) >= drawDistance || walls.Hide(bounds, partOf: null))
             {
                 continue;
             }
@@ -263,22 +264,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         var size = Vector3.Distance(bounds.Min, bounds.Max);
         return bounds.DistanceTo(eye) >= StaticBatcher.FarDistance * Math.Clamp(size / FarPartSize, 0.5f, 1f) ? far : mesh;
-    }
-
-    // Hidden by a room's walls (from inside it, what is outside; from outside, what is inside) unless a doorway
-    // in view shows it. Where rooms nest, what is drawn shows through a doorway of each room round the eye.
-    // A moving part belongs to each room it overlaps; a merged batch to the rooms its triangles touch.
-    private bool Walled(Vector3 eye, Frustum view, Bounds bounds, StaticBatcher.Batch? batch)
-    {
-        for (var i = 0; i < rooms.Count; i++)
-        {
-            if (rooms[i].Hides(eye, view, bounds, batch?.In(i) ?? rooms[i].Overlaps(bounds)))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void Submit(EngineMesh mesh, EngineMaterial m, Matrix4x4 transform, Vector3 eye, Bounds bounds, bool moving)

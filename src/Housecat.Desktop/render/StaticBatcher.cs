@@ -41,9 +41,6 @@ internal static class StaticBatcher
     /// </summary>
     public sealed record Batch(Mesh Mesh, Material Material, Bounds Bounds, ulong Rooms, (int X, int Z) Cell, Reach Reach, Bounds? Whole = null)
     {
-        /// <summary>Whether the batch is part of room <paramref name="room"/>.</summary>
-        public bool In(int room) => (Rooms & (1UL << room)) != 0;
-
         /// <summary>Whether this batch is the one to draw for its region from <paramref name="eye"/>.</summary>
         public bool Serves(Vector3 eye)
         {

@@ -47,14 +47,16 @@ public sealed class RoomTests : IDisposable
         var part = new Vector3(px, py, pz);
         var batch = Assert.Single(StaticBatcher.Merge([Part(part - new Vector3(0.5f), part + new Vector3(0.5f))], [House]));
 
-        Assert.Equal(drawn, !House.Hides(eye, Looking(eye, part), batch.Bounds, batch.In(0)));
+        Assert.Equal(drawn, Drawn([House], eye, part, batch.Bounds, batch.Rooms));
     }
 
-    // Parts between two corners: boxes, or a floor or a sheet on a wall's middle where flat. Every batch of
-    // a part is drawn, or none.
+    // Parts between two corners: boxes, or flat: a floor, or a door in the middle of a wall. Every batch of a
+    // part is drawn, or none.
     [Theory]
     [InlineData("-4.8 0.8 -5.1", "9 1 -2.6", "13.5 0.5 -3.1", "14.5 1.5 -2.1", false)] // the living room: out past the back door, behind the kitchen wall
     [InlineData("5 1 -2.6", "14 1 -2.6", "13.5 0.5 -3.1", "14.5 1.5 -2.1", true)] // the kitchen: the same out through the back door
+    [InlineData("-1 1 -2", "14 1 -2.6", "13.5 0.5 -3.3", "14.5 1.5 -2.3", true)] // the living room by the kitchen door: the same through both doors in a line
+    [InlineData("-4.8 0.8 -5.1", "9 1 -2.6", "40 0 3", "95 6 35", false)] // the living room: a farm that both doors' pyramids reach, though no line passes both
     [InlineData("-3 1 -2", "5 1 -2", "4.5 0 -2.5", "5.5 1 -1.5", true)] // the living room: the kitchen through its doorway
     [InlineData("-3 1 -2", "5 1 -5.5", "4.5 0.5 -6", "5.5 1.5 -5", false)] // the living room: the kitchen beside that doorway
     [InlineData("-5 1 4", "-5 4 5.3", "-5.5 3.5 4.8", "-4.5 4.5 5.8", true)] // the hall: the bedroom up the stair well
@@ -69,11 +71,9 @@ public sealed class RoomTests : IDisposable
     public void Inside_the_house_only_what_shows_through_a_doorway_of_every_room_round_the_eye_is_drawn(string eyeAt, string lookAt, string min, string max, bool drawn)
     {
         var rooms = HouseRooms.Value;
-        var eye = At(eyeAt);
-        var view = Looking(eye, At(lookAt));
         var batches = StaticBatcher.Merge([Part(At(min), At(max))], rooms);
 
-        Assert.All(batches, b => Assert.Equal(drawn, !rooms.Where((r, i) => r.Hides(eye, view, b.Bounds, b.In(i))).Any()));
+        Assert.All(batches, b => Assert.Equal(drawn, Drawn(rooms, At(eyeAt), At(lookAt), b.Bounds, b.Rooms)));
     }
 
     [Fact]
@@ -108,10 +108,9 @@ public sealed class RoomTests : IDisposable
     {
         var batches = StaticBatcher.Merge([Part(new Vector3(8.3f, 0.5f, 2.5f), new Vector3(9.3f, 1.5f, 3.5f))], [House]);
 
-        var room = Assert.Single(batches, b => b.In(0));
+        var room = Assert.Single(batches, b => b.Rooms == 1UL);
         Assert.True(room.Bounds.Max.X > 9f);
-        var eye = new Vector3(20f, 1f, 3f);
-        Assert.False(House.Hides(eye, Looking(eye, room.Bounds.Center), room.Bounds, partOfRoom: true));
+        Assert.True(Drawn([House], new Vector3(20f, 1f, 3f), room.Bounds.Center, room.Bounds, room.Rooms));
     }
 
     [Fact]
@@ -128,9 +127,13 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(-8.5f, batches.Single(b => b.Rooms == 0).Bounds.Min.Z);
     }
 
-    // A camera at the eye looking at a point, 60° high, 16:9.
-    private static Frustum Looking(Vector3 eye, Vector3 at) =>
-        new(Matrix4x4.CreateLookAtLeftHanded(eye, at, Vector3.UnitY) * GlProjection.Perspective(60f, 16f / 9f, 0.1f, 200f));
+    // Whether the rooms' walls let a camera at the eye looking at a point (60° high, 16:9) see the box.
+    private static bool Drawn(IReadOnlyList<Room> rooms, Vector3 eye, Vector3 at, Bounds b, ulong partOf)
+    {
+        var walls = new Walls(rooms);
+        walls.Look(eye, new Frustum(Matrix4x4.CreateLookAtLeftHanded(eye, at, Vector3.UnitY) * GlProjection.Perspective(60f, 16f / 9f, 0.1f, 200f)));
+        return !walls.Hide(b, partOf);
+    }
 
     private static Vector3 At(string xyz)
     {
