@@ -15,13 +15,18 @@ public sealed class RoomTests : IDisposable
         new Bounds(new Vector3(-9f, 0f, -6f), new Vector3(9f, 6f, 6f)),
         [new Bounds(new Vector3(-4.1f, 0f, -6.1f), new Vector3(-2.9f, 2.1f, -5.9f))]);
 
-    // The game's own house: its shell and the rooms of both floors, built once by the first test that asks.
-    private static readonly Lazy<Room[]> HouseRooms = new(() =>
+    // The game's own world, built once by the first test that asks: the house's shell and the rooms of both
+    // floors (on the world's own object), and the garage.
+    private static readonly Lazy<Interior[]> WorldInteriors = new(() =>
     {
         var scene = new SceneObject("Scene");
         Housecat.World.Build(scene.Transform);
-        return scene.GetComponentsInChildren<Interior>().Select(Room.Of).ToArray();
+        return scene.GetComponentsInChildren<Interior>().ToArray();
     });
+
+    private static readonly Lazy<Room[]> WorldRooms = new(() => WorldInteriors.Value.Select(Room.Of).ToArray());
+
+    private static readonly Lazy<Room[]> HouseRooms = new(() => WorldInteriors.Value.Where(i => i.SceneObject.Name == "World").Select(Room.Of).ToArray());
 
     public void Dispose() => runtime.Dispose();
 
@@ -76,6 +81,22 @@ public sealed class RoomTests : IDisposable
         Assert.All(batches, b => Assert.Equal(drawn, Drawn(rooms, At(eyeAt), At(lookAt), b.Bounds, b.Rooms)));
     }
 
+    // A crate's box on the garage floor, from the street and the pavement.
+    [Theory]
+    [InlineData("3.9 2.9 -19.4", "30 1 -19", false)] // driving east along the street: behind the garage's west wall
+    [InlineData("40 2.9 -19.4", "10 1 -19", false)] // driving west: behind its east wall
+    [InlineData("21.5 1.5 -22", "21.5 0.5 -14", true)] // in front of it, looking in
+    [InlineData("16 1.5 -22", "21.5 0.5 -14", true)] // from the pavement, slantwise in through the open front
+    [InlineData("21.5 1.2 -12", "21.5 0.5 -17", true)] // inside it
+    [InlineData("21.5 12 -14", "21.5 0.5 -14", false)] // from above the roof
+    public void The_garage_shows_what_stands_in_it_only_through_its_open_front(string eyeAt, string lookAt, bool drawn)
+    {
+        var rooms = WorldRooms.Value;
+        var crate = new Bounds(new Vector3(20.5f, 0f, -15.5f), new Vector3(21.5f, 1f, -14.5f));
+
+        Assert.Equal(drawn, Drawn(rooms, At(eyeAt), At(lookAt), crate, null));
+    }
+
     [Fact]
     public void The_house_shell_holds_its_rooms_and_the_middle_of_each_room_lies_in_no_other()
     {
@@ -128,7 +149,7 @@ public sealed class RoomTests : IDisposable
     }
 
     // Whether the rooms' walls let a camera at the eye looking at a point (60° high, 16:9) see the box.
-    private static bool Drawn(IReadOnlyList<Room> rooms, Vector3 eye, Vector3 at, Bounds b, ulong partOf)
+    private static bool Drawn(IReadOnlyList<Room> rooms, Vector3 eye, Vector3 at, Bounds b, ulong? partOf)
     {
         var walls = new Walls(rooms);
         walls.Look(eye, new Frustum(Matrix4x4.CreateLookAtLeftHanded(eye, at, Vector3.UnitY) * GlProjection.Perspective(60f, 16f / 9f, 0.1f, 200f)));
