@@ -21,7 +21,7 @@ internal sealed class Walls
     private readonly bool[] inView;
     private readonly Vector3[] rays;
 
-    // Whether some line from the eye passes through openings a and b both, at [a * count + b].
+    // Whether some line from the eye passes through openings a and b both, at [a * openings + b].
     private readonly bool[] lined;
 
     // The current test: the openings each walling room shows the box through, and the ones picked so far.
