@@ -62,6 +62,19 @@ public sealed class FreeRoamTests
     }
 
     [Fact]
+    public void TheMapDrawsTheStreetFromEndToEndAsItIsBuilt()
+    {
+        using var game = Start();
+        var map = game.Runtime.FindAll<FreeMap>().Single();
+        var street = game.Object("Place Street").GetComponent<RectTransform>()!;
+
+        var west = map.MapPoint(new Vector3(Street.WestEnd, 0f, Street.Z));
+        var east = map.MapPoint(new Vector3(Street.EastEnd, 0f, Street.Z));
+        Assert.Equal(east.X - west.X, street.SizeDelta.X, 0.5f);
+        Assert.Equal((west.X + east.X) / 2f, street.AnchoredPosition.X, 0.5f);
+    }
+
+    [Fact]
     public void TheMapTakesTheCatToTheHedgeWhereTheLineSaysWhatToDoAndTheShearsTrimIt()
     {
         using var game = Start();

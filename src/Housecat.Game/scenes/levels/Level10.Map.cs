@@ -19,7 +19,7 @@ public static partial class Level10
 
     private static readonly (string Name, Vector2 Min, Vector2 Max, Color Color)[] Places =
     [
-        ("Street", new(-120f, -23f), new(240f, -19f), Color.Hex("#b9b2a8")),
+        ("Street", new(Street.WestEnd, Street.Z - (Street.Width / 2f)), new(Street.EastEnd, Street.Z + (Street.Width / 2f)), Color.Hex("#b9b2a8")),
         ("Home", new(-26f, -26f), new(26f, 26f), Color.Hex("#8fd16a")),
         ("Farm", new(40f, -15f), new(95f, 35f), Color.Hex("#e3c27a")),
         ("Park and fair", new(-95f, -20f), new(-40f, 40f), Color.Hex("#6cc24a")),
