@@ -40,10 +40,10 @@ public sealed partial class MeshBuilder
     public bool Flat { get; set; }
 
     /// <summary>
-    /// The same parts for viewing from afar, once <see cref="WithFar"/> is called: round ones (everything
-    /// revolved, such as spheres and cylinders) go round in half the slices and about half the stacks, a box
-    /// rounded by a hand's width or less is a plain box, an appended mesh comes as its own far twin, and the
-    /// rest, and any part larger than <see cref="Mesh.FarPieceSize"/> but a ground (which goes in half the cells),
+    /// The same parts for viewing from afar, once <see cref="WithFar"/> is called. Round ones (everything
+    /// revolved, such as spheres and cylinders) go round in half the slices and about half the stacks; a box
+    /// rounded by a hand's width or less is a plain box; a ground goes in half the cells; an appended mesh
+    /// comes as its own far twin. Any other part, and any but a ground larger than <see cref="Mesh.FarPieceSize"/>,
     /// is as it is.
     /// </summary>
     public MeshBuilder? Far { get; private set; }

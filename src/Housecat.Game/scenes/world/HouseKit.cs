@@ -83,7 +83,7 @@ internal sealed class HouseKit
         Wall(group, color, y0, height, openings, z0, z1, (a, b, y, top) =>
             (new Vector3(x - (thickness / 2f), y, a), new Vector3(x + (thickness / 2f), top, b)));
 
-    /// <summary>Merges each group into one static renderer under the root, with a coarser mesh for afar where it has round parts.</summary>
+    /// <summary>Merges each group into one static renderer under the root; its mesh carries a far twin where that is coarser.</summary>
     public void Finish()
     {
         foreach (var (name, (material, builder)) in groups)
@@ -96,7 +96,6 @@ internal sealed class HouseKit
             var o = new SceneObject(name, root);
             var r = o.AddComponent<MeshRenderer>();
             r.Mesh = builder.Build(root.SceneObject.Name + "/" + name);
-
             r.Material = material;
             r.Static = true;
         }
